@@ -1,0 +1,92 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Rickety.Desktop;
+
+/// <summary>Parses the command line into <see cref="GameOptions"/>; a mistake gives a message, the usage and exit code 2.</summary>
+public static class CommandLine
+{
+    public const int UsageExitCode = 2;
+
+    private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Persistent data folder (saves, stored settings, log).", HelpName = "DIR" };
+    private static readonly Option<string?> Scene = new("--scene") { Description = "Start in this scene instead of the start scene.", HelpName = "NAME" };
+    private static readonly Option<int?> Level = new("--level") { Description = "Select flat level N before the first scene loads.", HelpName = "N", CustomParser = r => ParseInt(r, min: 0) };
+    private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (fixed 1/60 s frames, nothing drawn)." };
+    private static readonly Option<int?> Frames = new("--frames") { Description = "Quit after N frames.", HelpName = "N", CustomParser = r => ParseInt(r, min: 1) };
+    private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Write a PNG of the last frame (window only).", HelpName = "FILE" };
+    private static readonly Option<string?> InputFile = new("--input") { Description = "Scripted input: lines of 'FRAME CONTROL VALUE' (see README).", HelpName = "FILE" };
+    private static readonly Option<int> Seed = new("--seed") { Description = "Seed of the random generator.", HelpName = "N" };
+    private static readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Open full screen (F11 toggles)." };
+    private static readonly Option<(int, int)?> Size = new("--size") { Description = "Window size, default 1280x720.", HelpName = "WxH", CustomParser = ParseSize };
+
+    /// <summary>Parses <paramref name="args"/>; on failure writes the errors and the usage to <paramref name="error"/> and returns null.</summary>
+    public static GameOptions? Parse(string[] args, TextWriter error, out bool helpShown)
+    {
+        helpShown = false;
+        var root = BuildCommand();
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors)
+                error.WriteLine($"rickety: {e.Message}");
+            error.WriteLine();
+            WriteUsage(error);
+            return null;
+        }
+        if (result.Action is not null && result.Tokens.Count > 0 && args.Any(a => a is "-h" or "--help" or "-?" or "--version"))
+        {
+            helpShown = true;
+            result.Invoke(new InvocationConfiguration { Output = Console.Out });
+            return null;
+        }
+        var size = result.GetValue(Size);
+        return new GameOptions
+        {
+            DataDir = result.GetValue(DataDir),
+            Scene = result.GetValue(Scene),
+            Level = result.GetValue(Level),
+            Headless = result.GetValue(Headless),
+            Frames = result.GetValue(Frames),
+            ScreenshotPath = result.GetValue(Screenshot),
+            InputPath = result.GetValue(InputFile),
+            Seed = result.GetValue(Seed),
+            FullScreen = result.GetValue(FullScreen),
+            Width = size?.Item1 ?? 1280,
+            Height = size?.Item2 ?? 720,
+        };
+    }
+
+    public static void WriteUsage(TextWriter writer)
+        => BuildCommand().Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer, Error = writer });
+
+    private static RootCommand BuildCommand()
+    {
+        var root = new RootCommand("Rickety Ride: a physics driving game with a rag-doll rider.");
+        foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Seed, FullScreen, Size })
+            root.Options.Add(option);
+        return root;
+    }
+
+    private static int? ParseInt(ArgumentResult r, int min)
+    {
+        var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) && v >= min)
+            return v;
+        r.AddError($"'{text}' is not a whole number of {min} or more (option {r.Parent?.ToString() ?? ""}).");
+        return null;
+    }
+
+    private static (int, int)? ParseSize(ArgumentResult r)
+    {
+        var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 320 and <= 16384 && h is >= 240 and <= 16384)
+            return (w, h);
+        r.AddError($"'{text}' is not a window size WxH of at least 320x240 (for example 1280x720).");
+        return null;
+    }
+}

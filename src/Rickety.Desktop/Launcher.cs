@@ -1,0 +1,107 @@
+using Rickety.Content;
+using Rickety.Engine;
+using Rickety.Engine.Raylib;
+using Rickety.Engine.Storage;
+
+namespace Rickety.Desktop;
+
+/// <summary>Turns the command line into a running game: data folder, log, engine, content, host.</summary>
+public static class Launcher
+{
+    public static int Run(string[] args, TextWriter error)
+    {
+        var options = CommandLine.Parse(args, error, out var helpShown);
+        if (options is null)
+            return helpShown ? 0 : CommandLine.UsageExitCode;
+
+        InputScript? script = null;
+        if (options.InputPath is not null)
+        {
+            try
+            {
+                script = InputScript.Load(options.InputPath);
+            }
+            catch (InputScriptException e)
+            {
+                return UsageError(error, e.Message);
+            }
+        }
+        if (options.Headless && options.ScreenshotPath is not null)
+            return UsageError(error, "--screenshot needs a window; drop --headless.");
+
+        string dataPath;
+        try
+        {
+            dataPath = DataFolder.Prepare(options.DataDir ?? DataFolder.Default());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return UsageError(error, $"cannot use the data folder '{options.DataDir}': {e.Message}");
+        }
+        Debug.OpenLogFile(Path.Combine(dataPath, "rickety.log"));
+        try
+        {
+            return options.Headless ? RunHeadless(options, dataPath, script, error) : RunWindow(options, dataPath, script, error);
+        }
+        finally
+        {
+            Debug.CloseLogFile();
+        }
+    }
+
+    private static int RunHeadless(GameOptions options, string dataPath, InputScript? script, TextWriter error)
+    {
+        using var host = new HeadlessHost(options.Seed, dataPath, script);
+        if (!StartGame(host.Runtime, options, error))
+            return CommandLine.UsageExitCode;
+        if (options.Frames is { } frames)
+            host.RunFrames(frames);
+        else
+            while (!host.Runtime.QuitRequested)
+                host.RunFrame();
+        Debug.Log($"Headless run ended after {host.FrameCount} frames.");
+        return 0;
+    }
+
+    private static int RunWindow(GameOptions options, string dataPath, InputScript? script, TextWriter error)
+    {
+        var settings = new StoredSettings(dataPath);
+        WindowHost host;
+        try
+        {
+            host = new WindowHost(new WindowOptions(options.Width, options.Height, options.FullScreen, options.Frames, options.ScreenshotPath), settings, options.Seed, dataPath, script);
+        }
+        catch (InvalidOperationException e)
+        {
+            error.WriteLine($"rickety: {e.Message} Try --headless.");
+            return 1;
+        }
+        using (host)
+        {
+            if (!StartGame(host.Runtime, options, error))
+                return CommandLine.UsageExitCode;
+            return host.Run() ? 0 : 1;
+        }
+    }
+
+    private static bool StartGame(EngineRuntime runtime, GameOptions options, TextWriter error)
+    {
+        GameContent.Install(runtime, new LaunchOptions(options.Level));
+        var scene = options.Scene ?? GameContent.StartScene;
+        if (!runtime.Scenes.Has(scene))
+        {
+            UsageError(error, $"there is no scene '{scene}'; scenes: {string.Join(", ", runtime.Scenes.SceneNames.Order(StringComparer.Ordinal))}.");
+            return false;
+        }
+        runtime.Scenes.LoadNow(scene);
+        return true;
+    }
+
+    private static int UsageError(TextWriter error, string message)
+    {
+        error.WriteLine($"rickety: {message}");
+        error.WriteLine();
+        CommandLine.WriteUsage(error);
+        return CommandLine.UsageExitCode;
+    }
+}

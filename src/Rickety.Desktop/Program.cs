@@ -1,0 +1,3 @@
+using Rickety.Desktop;
+
+return Launcher.Run(args, Console.Error);

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Rickety.Engine.Raylib;
+
+/// <summary>Reads the keyboard, the mouse (touch on the desktop) and the first gamepad into the engine's input state.</summary>
+public sealed class RaylibInput : IInputSource
+{
+    /// <summary>The right stick stands in for a gyroscope: full tilt reads as this rotation rate (radians per second).</summary>
+    private const float StickGyroRate = 3f;
+
+    private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+
+    public void Poll(InputState state, int frame)
+    {
+        foreach (var (key, raylibKey) in KeyMap)
+            state.SetKey(key, Raylib_cs.Raylib.IsKeyDown(raylibKey));
+        var mouse = Raylib_cs.Raylib.GetMousePosition();
+        state.PointerPosition = new Vector2(mouse.X, Raylib_cs.Raylib.GetScreenHeight() - mouse.Y);
+        state.SetButton(0, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
+        state.SetButton(1, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right));
+        state.SetButton(2, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle));
+        state.ScrollDelta = Raylib_cs.Raylib.GetMouseWheelMoveV();
+        if (Raylib_cs.Raylib.IsGamepadAvailable(0))
+        {
+            state.LeftStick = new Vector2(Axis(GamepadAxis.LeftX), -Axis(GamepadAxis.LeftY));
+            state.RightStick = new Vector2(Axis(GamepadAxis.RightX), -Axis(GamepadAxis.RightY));
+            state.GyroAvailable = true;
+            state.GyroRotationRate = new Vector3(0, state.RightStick.X * StickGyroRate, 0);
+        }
+        else
+        {
+            state.LeftStick = Vector2.Zero;
+            state.RightStick = Vector2.Zero;
+        }
+    }
+
+    private static float Axis(GamepadAxis axis) => Raylib_cs.Raylib.GetGamepadAxisMovement(0, axis);
+
+    private static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(Key, KeyboardKey)>();
+        for (var k = Key.A; k <= Key.Z; k++)
+            map.Add((k, KeyboardKey.A + (k - Key.A)));
+        for (var k = Key.Digit0; k <= Key.Digit9; k++)
+            map.Add((k, KeyboardKey.Zero + (k - Key.Digit0)));
+        for (var k = Key.F1; k <= Key.F12; k++)
+            map.Add((k, KeyboardKey.F1 + (k - Key.F1)));
+        map.AddRange([
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab),
+            (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+            (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+        ]);
+        return map.ToArray();
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+using Rickety.Engine.Drawing;
+using EngineColor = Rickety.Engine.Drawing.Color;
+
+namespace Rickety.Engine.Raylib;
+
+/// <summary>Draws the engine's triangles and text into the Raylib window through rlgl's batch.</summary>
+public sealed class RaylibRenderer : IRenderer
+{
+    private string? _screenshotPath;
+
+    public int Width => Raylib_cs.Raylib.GetScreenWidth();
+
+    public int Height => Raylib_cs.Raylib.GetScreenHeight();
+
+    /// <summary>Set when the last screenshot failed to be written.</summary>
+    public string? ScreenshotError { get; private set; }
+
+    /// <summary>Writes the next finished frame to a PNG file (full path kept).</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = Path.GetFullPath(path);
+
+    public void BeginFrame()
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        // Flipping y turns the winding of every triangle; draw both faces.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void Clear(EngineColor color) => Raylib_cs.Raylib.ClearBackground(ToRaylib(color.ToColor32()));
+
+    public void DrawTriangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        Rlgl.CheckRenderBatchLimit(indices.Length);
+        Rlgl.Begin(DrawMode.Triangles);
+        foreach (var i in indices)
+        {
+            var v = vertices[i];
+            Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
+            Rlgl.Vertex2f(v.position.X, v.position.Y);
+        }
+        Rlgl.End();
+    }
+
+    public void DrawText(string text, Vector2 topLeft, float size, EngineColor color)
+    {
+        var font = Raylib_cs.Raylib.GetFontDefault();
+        Raylib_cs.Raylib.DrawTextEx(font, text, topLeft, size, Spacing(size), ToRaylib(color.ToColor32()));
+    }
+
+    public float MeasureText(string text, float size)
+        => Raylib_cs.Raylib.MeasureTextEx(Raylib_cs.Raylib.GetFontDefault(), text, size, Spacing(size)).X;
+
+    public void SetClip(RectInt? clip)
+    {
+        if (clip is { } r)
+            Raylib_cs.Raylib.BeginScissorMode(r.x, r.y, r.width, r.height);
+        else
+            Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    public void EndFrame()
+    {
+        if (_screenshotPath is not null)
+            WriteScreenshot(_screenshotPath);
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    private void WriteScreenshot(string path)
+    {
+        _screenshotPath = null;
+        // The batch must reach the frame buffer before it is read back.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            ScreenshotError = Raylib_cs.Raylib.ExportImage(image, path) ? null : $"could not write {path}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotError = e.Message;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+        if (ScreenshotError is null)
+            Debug.Log($"Screenshot written to {path}");
+        else
+            Debug.LogError($"Screenshot failed: {ScreenshotError}");
+    }
+
+    private static float Spacing(float size) => MathF.Max(1, size / 10);
+
+    private static Raylib_cs.Color ToRaylib(Color32 c) => new(c.r, c.g, c.b, c.a);
+}

@@ -1,0 +1,78 @@
+using Raylib_cs;
+using Rickety.Engine.Storage;
+
+namespace Rickety.Engine.Raylib;
+
+/// <summary>What the window host is asked to do.</summary>
+public sealed record WindowOptions(int Width, int Height, bool FullScreen, int? Frames, string? ScreenshotPath, string Title = "Rickety Ride");
+
+/// <summary>
+/// Runs the engine in a real window: real frame times (capped so a stall cannot run away), presentation
+/// at the display's rate, F11 for full screen, a resizable window.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    /// <summary>A frame longer than this (a stall, a breakpoint) counts as this long.</summary>
+    private const double MaxFrameSeconds = 0.1;
+
+    private readonly WindowOptions _options;
+
+    public WindowHost(WindowOptions options, StoredSettings settings, int seed, string? dataPath, IInputSource? scriptedInput)
+    {
+        _options = options;
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        Raylib_cs.Raylib.SetWindowMinSize(320, 240);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        var refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
+        Raylib_cs.Raylib.SetTargetFPS(refresh >= 30 ? refresh : 60);
+        Renderer = new RaylibRenderer();
+        Window = new RaylibWindow();
+        if (options.FullScreen)
+            Window.FullScreen = true;
+        Runtime = new EngineRuntime(Renderer, settings, seed, Window)
+        {
+            DataPath = dataPath,
+            InputSource = scriptedInput ?? new RaylibInput(),
+        };
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public RaylibRenderer Renderer { get; }
+
+    public RaylibWindow Window { get; }
+
+    /// <summary>Runs until the window is closed, the game quits, or the frame limit is reached. Returns false if a requested screenshot failed.</summary>
+    public bool Run()
+    {
+        var frames = 0;
+        var f11WasDown = false;
+        while (!Runtime.QuitRequested)
+        {
+            var closing = Raylib_cs.Raylib.WindowShouldClose();
+            var last = closing || (_options.Frames is { } limit && frames + 1 >= limit);
+            if (last && _options.ScreenshotPath is not null)
+                Renderer.RequestScreenshot(_options.ScreenshotPath);
+            var f11 = Raylib_cs.Raylib.IsKeyDown(KeyboardKey.F11);
+            if (f11 && !f11WasDown)
+                Window.FullScreen = !Window.FullScreen;
+            f11WasDown = f11;
+            var dt = Raylib_cs.Raylib.GetFrameTime();
+            Runtime.Frame(dt <= 0 ? 1.0 / 60 : Math.Min(dt, MaxFrameSeconds));
+            frames++;
+            if (last)
+                break;
+        }
+        return _options.ScreenshotPath is null || Renderer.ScreenshotError is null;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,131 @@
+namespace Rickety.Engine.Drawing;
+
+/// <summary>Something drawn over the cameras' pictures in screen pixels (the interface canvas).</summary>
+public interface IScreenOverlay
+{
+    /// <summary>Overlays draw in rising order.</summary>
+    int OverlayOrder { get; }
+
+    void DrawOverlay(DrawContext context);
+}
+
+/// <summary>
+/// Draws a frame: each camera in depth order, its renderers sorted by sorting layer, order in layer and
+/// the order they were enabled in; then the screen overlays.
+/// </summary>
+public sealed class RenderPipeline
+{
+    internal readonly List<Camera> enabledCameras = new();
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Renderer> _visible = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<IScreenOverlay> _overlays = new();
+    private readonly DrawContext _context;
+    private long _sequence;
+
+    internal RenderPipeline(IRenderer renderer) => _context = new DrawContext(renderer);
+
+    /// <summary>Draws into a camera's render target, when the backend supports them.</summary>
+    public Action<Camera, Action>? DrawIntoTarget { get; set; }
+
+    public int RendererCount => _renderers.Count;
+
+    public void AddOverlay(IScreenOverlay overlay)
+    {
+        if (!_overlays.Contains(overlay))
+            _overlays.Add(overlay);
+    }
+
+    public void RemoveOverlay(IScreenOverlay overlay) => _overlays.Remove(overlay);
+
+    internal void Add(Renderer r)
+    {
+        r.drawSequence = ++_sequence;
+        r.sortingRank = SortingLayers.Rank(r.sortingLayerName);
+        _renderers.Add(r);
+    }
+
+    internal void Remove(Renderer r) => _renderers.Remove(r);
+
+    internal void Draw(IRenderer renderer)
+    {
+        _context.Renderer = renderer;
+        renderer.BeginFrame();
+        renderer.Clear(Color.black);
+        _cameras.Clear();
+        _cameras.AddRange(enabledCameras);
+        _cameras.Sort(CameraOrder.Instance);
+        foreach (var camera in _cameras)
+        {
+            if (camera.targetTexture is not null)
+            {
+                DrawIntoTarget?.Invoke(camera, () => DrawCamera(camera));
+                continue;
+            }
+            DrawCamera(camera);
+        }
+        _context.Camera = null;
+        _overlays.Sort(OverlayOrder.Instance);
+        foreach (var overlay in _overlays)
+            overlay.DrawOverlay(_context);
+        renderer.EndFrame();
+    }
+
+    /// <summary>Draws what one camera sees into whatever surface is current.</summary>
+    public void DrawCamera(Camera camera)
+    {
+        var renderer = _context.Renderer;
+        _context.Camera = camera;
+        _context.WorldToScreen = camera.WorldToDrawMatrix();
+        _context.PixelsPerUnit = camera.PixelsPerUnit;
+        if (camera.clearFlags == CameraClearFlags.SolidColor)
+            renderer.Clear(camera.backgroundColor);
+        _visible.Clear();
+        var mask = camera.cullingMask;
+        foreach (var r in _renderers)
+        {
+            if ((mask & (1 << r.gameObject.layer)) != 0)
+                _visible.Add(r);
+        }
+        _visible.Sort(RendererOrder.Instance);
+        foreach (var r in _visible)
+        {
+            try
+            {
+                r.Draw(_context);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e, r);
+            }
+        }
+    }
+
+    private sealed class CameraOrder : IComparer<Camera>
+    {
+        public static readonly CameraOrder Instance = new();
+
+        public int Compare(Camera? x, Camera? y) => x!.depth.CompareTo(y!.depth) is var d && d != 0 ? d : x.InstanceId.CompareTo(y.InstanceId);
+    }
+
+    private sealed class RendererOrder : IComparer<Renderer>
+    {
+        public static readonly RendererOrder Instance = new();
+
+        public int Compare(Renderer? x, Renderer? y)
+        {
+            var d = x!.sortingRank.CompareTo(y!.sortingRank);
+            if (d != 0)
+                return d;
+            d = x.sortingOrder.CompareTo(y.sortingOrder);
+            return d != 0 ? d : x.drawSequence.CompareTo(y.drawSequence);
+        }
+    }
+
+    private sealed class OverlayOrder : IComparer<IScreenOverlay>
+    {
+        public static readonly OverlayOrder Instance = new();
+
+        public int Compare(IScreenOverlay? x, IScreenOverlay? y) => x!.OverlayOrder.CompareTo(y!.OverlayOrder);
+    }
+}

@@ -1,0 +1,174 @@
+using Rickety.Engine.Drawing;
+using Rickety.Engine.Routines;
+using Rickety.Engine.Scenes;
+using Rickety.Engine.Storage;
+using Rickety.Engine.Tweening;
+
+namespace Rickety.Engine;
+
+/// <summary>
+/// One running engine: its scenes, clock, routines, tweens, input, drawing and services, and the frame
+/// loop that drives them. Hosts make one and call <see cref="Frame"/>; game code reaches it through the
+/// static facades (<see cref="Time"/>, <see cref="Input"/>, <see cref="SceneManager"/>…).
+/// </summary>
+public sealed class EngineRuntime : IDisposable
+{
+    private readonly List<IFixedStepSystem> _fixedSystems = new();
+    private int _suspendDepth;
+
+    public EngineRuntime(IRenderer? renderer = null, StoredSettings? settings = null, int seed = 0, IWindowService? window = null)
+    {
+        if (Current is not null)
+            throw new InvalidOperationException("Another engine is already running in this process; dispose it first.");
+        Renderer = renderer ?? new NullRenderer();
+        Settings = settings ?? new StoredSettings();
+        Random = new GameRandom(seed);
+        Window = window ?? new HeadlessWindow(Renderer);
+        Clock = new Clock();
+        Routines = new RoutineScheduler(Clock);
+        Tweens = new TweenRunner();
+        Updaters = new UpdaterRegistry();
+        Destroyer = new Destroyer(this);
+        Scenes = new SceneDirector(this);
+        Drawing = new RenderPipeline(Renderer);
+        Resources = new ResourceRegistry();
+        Current = this;
+    }
+
+    /// <summary>The running engine, or null when none runs.</summary>
+    public static EngineRuntime? Current { get; private set; }
+
+    public Clock Clock { get; }
+
+    public SceneDirector Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public TweenDefaults TweenDefaults { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public IInputSource? InputSource { get; set; }
+
+    public IRenderer Renderer { get; }
+
+    public RenderPipeline Drawing { get; }
+
+    public IPoseSource? PoseSource { get; set; }
+
+    public ResourceRegistry Resources { get; }
+
+    public StoredSettings Settings { get; }
+
+    public GameRandom Random { get; }
+
+    public IWindowService Window { get; }
+
+    /// <summary>The persistent data folder (saves, settings, log); null when the run keeps nothing.</summary>
+    public string? DataPath { get; set; }
+
+    /// <summary>Frames per second the game asks for; the window host presents at the display's rate regardless.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    public bool QuitRequested { get; private set; }
+
+    internal UpdaterRegistry Updaters { get; }
+
+    internal Destroyer Destroyer { get; }
+
+    internal bool ActivationSuspended => _suspendDepth > 0;
+
+    public static EngineRuntime Require() => Current ?? throw new InvalidOperationException("No engine is running: create an EngineRuntime (or a host) first.");
+
+    /// <summary>Adds a system stepped once per fixed step, after the fixed updates (the physics world).</summary>
+    public void AddFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Add(system);
+
+    public T? GetFixedStepSystem<T>() where T : class, IFixedStepSystem
+    {
+        foreach (var s in _fixedSystems)
+        {
+            if (s is T match)
+                return match;
+        }
+        return null;
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
+    public void Frame(double realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+        InputSource?.Poll(Input, Clock.FrameCount);
+        Updaters.RunStarts();
+        RunFixedSteps();
+        Updaters.RunStarts();
+        Updaters.RunUpdate();
+        Routines.RunFrame();
+        Tweens.Run(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        Updaters.RunLateUpdate();
+        Drawing.Draw(Renderer);
+        Routines.RunEndOfFrame();
+        Destroyer.Process();
+        Scenes.ProcessPending();
+        Updaters.Sweep();
+        Input.EndFrame();
+    }
+
+    /// <summary>Runs a scene or template build, then wakes what it made, so hooks see the whole build.</summary>
+    internal void BuildSuspended(Action build, Scene scene)
+    {
+        _suspendDepth++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            _suspendDepth--;
+        }
+        if (_suspendDepth == 0)
+        {
+            foreach (var root in scene.roots.ToArray())
+                Lifecycle.ActivateTree(root);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!ReferenceEquals(Current, this))
+            return;
+        foreach (var system in _fixedSystems)
+            (system as IDisposable)?.Dispose();
+        Settings.Save();
+        Current = null;
+    }
+
+    private void RunFixedSteps()
+    {
+        var steps = 0;
+        while (Clock.TryTakeStep())
+        {
+            Clock.InFixedStep = true;
+            try
+            {
+                Updaters.RunStarts();
+                Updaters.RunFixedUpdate();
+                Routines.RunFixed();
+                foreach (var system in _fixedSystems)
+                    system.Step(Clock.FixedDeltaTime);
+            }
+            finally
+            {
+                Clock.InFixedStep = false;
+            }
+            if (++steps >= Clock.MaxFixedStepsPerFrame)
+            {
+                Clock.DropBacklog();
+                break;
+            }
+        }
+    }
+}

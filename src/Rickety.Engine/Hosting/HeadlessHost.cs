@@ -1,0 +1,51 @@
+using Rickety.Engine.Drawing;
+using Rickety.Engine.Storage;
+
+namespace Rickety.Engine;
+
+/// <summary>
+/// Runs the engine without a window: every frame lasts exactly <see cref="FrameLength"/> seconds, nothing
+/// is drawn, and input comes from a script. The same seed and the same script give the same run.
+/// Tests, benchmarks and tools talk to the game in frames through it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public HeadlessHost(int seed = 0, string? dataPath = null, IInputSource? input = null, int width = 1920, int height = 1080)
+    {
+        Renderer = new NullRenderer(width, height);
+        Settings = dataPath is null ? new StoredSettings() : new StoredSettings(dataPath);
+        Runtime = new EngineRuntime(Renderer, Settings, seed) { DataPath = dataPath, InputSource = input };
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public NullRenderer Renderer { get; }
+
+    public StoredSettings Settings { get; }
+
+    public double FrameLength { get; set; } = 1.0 / 60.0;
+
+    public int FrameCount => Runtime.Clock.FrameCount;
+
+    public void RunFrame() => Runtime.Frame(FrameLength);
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count && !Runtime.QuitRequested; i++)
+            Runtime.Frame(FrameLength);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds (checked after each frame); false if it never did within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !Runtime.QuitRequested; i++)
+        {
+            Runtime.Frame(FrameLength);
+            if (condition())
+                return true;
+        }
+        return condition();
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}

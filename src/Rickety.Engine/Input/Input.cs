@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Rickety.Engine;
+
+/// <summary>Input as game code reads it.</summary>
+public static class Input
+{
+    private const float StickDeadZone = 0.2f;
+
+    private static InputState S => EngineRuntime.Require().Input;
+
+    /// <summary>"Horizontal" (arrows, A/D, left stick x) or "Vertical" (arrows, W/S, left stick y), −1..1, unsmoothed.</summary>
+    public static float GetAxisRaw(string axis)
+    {
+        var s = S;
+        return axis switch
+        {
+            "Horizontal" => Combine(s.Key(Key.Right) || s.Key(Key.D), s.Key(Key.Left) || s.Key(Key.A), s.LeftStick.X, s.ScriptedHorizontal),
+            "Vertical" => Combine(s.Key(Key.Up) || s.Key(Key.W), s.Key(Key.Down) || s.Key(Key.S), s.LeftStick.Y, s.ScriptedVertical),
+            _ => throw new ArgumentException($"Input axis '{axis}' is not set up; use \"Horizontal\" or \"Vertical\".", nameof(axis)),
+        };
+    }
+
+    public static bool GetKey(Key key) => S.Key(key);
+
+    public static bool GetKeyDown(Key key) => S.KeyDown(key);
+
+    public static bool GetKeyUp(Key key) => S.KeyUp(key);
+
+    /// <summary>Pointer position in screen pixels, origin at the bottom left (touch is the pointer on the desktop).</summary>
+    public static Vector2 mousePosition => S.PointerPosition;
+
+    public static Vector2 mouseScrollDelta => S.ScrollDelta;
+
+    /// <summary>Button 0 is the left (or a touch), 1 the right, 2 the middle.</summary>
+    public static bool GetMouseButton(int button) => S.Button(button);
+
+    public static bool GetMouseButtonDown(int button) => S.ButtonDown(button);
+
+    public static bool GetMouseButtonUp(int button) => S.ButtonUp(button);
+
+    public static Vector3 gyroRotationRate => S.GyroRotationRate;
+
+    public static bool gyroAvailable => S.GyroAvailable;
+
+    private static float Combine(bool positive, bool negative, float stick, float scripted)
+    {
+        var keys = (positive ? 1f : 0f) - (negative ? 1f : 0f);
+        var pad = MathF.Abs(stick) < StickDeadZone ? 0 : stick;
+        return Math.Clamp(keys + pad + scripted, -1f, 1f);
+    }
+}

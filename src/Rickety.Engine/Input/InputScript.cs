@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Rickety.Engine;
+
+/// <summary>
+/// Scripted input: one change per line, <c>FRAME CONTROL VALUE</c>, applied at the start of that frame
+/// (frames count from 1) and held until changed. Controls: the axes "Horizontal" and "Vertical" (−1..1),
+/// a key name such as "Space" or "F3" (1 down, 0 up), "Gyro" (rotation rate about y, radians per second),
+/// and the pointer: "Pointer", "PointerDown", "PointerUp" (left button) or "RightDown"/"RightUp", each with
+/// "x,y" in canvas units (1920 × 1080, origin bottom left). '#' starts a comment.
+/// </summary>
+public sealed class InputScript : IInputSource
+{
+    private readonly List<Change> _changes;
+    private int _next;
+
+    private InputScript(List<Change> changes) => _changes = changes;
+
+    public int Count => _changes.Count;
+
+    public int LastFrame => _changes.Count == 0 ? 0 : _changes[^1].Frame;
+
+    public static InputScript Empty { get; } = new(new List<Change>());
+
+    public static InputScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InputScriptException($"cannot read input file '{path}': {e.Message}");
+        }
+        return Parse(text, path);
+    }
+
+    public static InputScript Parse(string text, string source = "input")
+    {
+        var changes = new List<Change>();
+        var lineNumber = 0;
+        foreach (var rawLine in text.Split('\n'))
+        {
+            lineNumber++;
+            var line = rawLine;
+            var hash = line.IndexOf('#', StringComparison.Ordinal);
+            if (hash >= 0)
+                line = line[..hash];
+            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0)
+                continue;
+            if (parts.Length != 3)
+                throw Error(source, lineNumber, $"expected 'FRAME CONTROL VALUE', found '{rawLine.Trim()}'");
+            if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+                throw Error(source, lineNumber, $"frame '{parts[0]}' is not a whole number from 1 up");
+            changes.Add(ParseChange(frame, parts[1], parts[2], source, lineNumber));
+        }
+        // Stable: changes for one frame keep the order of the file.
+        return new InputScript(changes.OrderBy(c => c.Frame).ToList());
+    }
+
+    public void Poll(InputState state, int frame)
+    {
+        while (_next < _changes.Count && _changes[_next].Frame <= frame)
+            Apply(_changes[_next++], state);
+    }
+
+    private static void Apply(Change c, InputState state)
+    {
+        switch (c.Kind)
+        {
+            case ChangeKind.Horizontal: state.ScriptedHorizontal = c.Value; break;
+            case ChangeKind.Vertical: state.ScriptedVertical = c.Value; break;
+            case ChangeKind.Gyro:
+                state.GyroAvailable = true;
+                state.GyroRotationRate = new Vector3(0, c.Value, 0);
+                break;
+            case ChangeKind.Key: state.SetKey(c.Key, c.Value != 0); break;
+            default:
+                state.PointerPosition = CanvasToScreen(c.Point);
+                if (c.Kind is ChangeKind.PointerDown or ChangeKind.PointerUp)
+                    state.SetButton(0, c.Kind == ChangeKind.PointerDown);
+                if (c.Kind is ChangeKind.RightDown or ChangeKind.RightUp)
+                    state.SetButton(1, c.Kind == ChangeKind.RightDown);
+                break;
+        }
+    }
+
+    private static Vector2 CanvasToScreen(Vector2 canvas)
+    {
+        var renderer = EngineRuntime.Current?.Renderer;
+        if (renderer is null)
+            return canvas;
+        return new Vector2(canvas.X * renderer.Width / 1920f, canvas.Y * renderer.Height / 1080f);
+    }
+
+    private static Change ParseChange(int frame, string control, string value, string source, int line)
+    {
+        switch (control)
+        {
+            case "Horizontal":
+            case "Vertical":
+            case "Gyro":
+                if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
+                    throw Error(source, line, $"value '{value}' of {control} is not a number");
+                if (control != "Gyro" && (v < -1 || v > 1))
+                    throw Error(source, line, $"value {value} of {control} is outside −1..1");
+                var kind = control switch { "Horizontal" => ChangeKind.Horizontal, "Vertical" => ChangeKind.Vertical, _ => ChangeKind.Gyro };
+                return new Change(frame, kind, Key.None, v, default);
+            case "Pointer":
+            case "PointerDown":
+            case "PointerUp":
+            case "RightDown":
+            case "RightUp":
+                var point = ParsePoint(value) ?? throw Error(source, line, $"'{value}' is not a canvas point 'x,y'");
+                return new Change(frame, Enum.Parse<ChangeKind>(control), Key.None, 0, point);
+            default:
+                if (!Enum.TryParse<Key>(control, ignoreCase: true, out var key) || key == Key.None || int.TryParse(control, out _))
+                    throw Error(source, line, $"unknown control '{control}' (an axis, a key name, Gyro, or a pointer action)");
+                var down = value switch
+                {
+                    "1" or "down" => 1f,
+                    "0" or "up" => 0f,
+                    _ => throw Error(source, line, $"key value '{value}' must be 1 (down) or 0 (up)"),
+                };
+                return new Change(frame, ChangeKind.Key, key, down, default);
+        }
+    }
+
+    private static Vector2? ParsePoint(string value)
+    {
+        var xy = value.Split(',');
+        if (xy.Length == 2
+            && float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            && float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            && float.IsFinite(x) && float.IsFinite(y))
+            return new Vector2(x, y);
+        return null;
+    }
+
+    private static InputScriptException Error(string source, int line, string message) => new($"{source}:{line}: {message}");
+
+    private enum ChangeKind
+    {
+        Horizontal,
+        Vertical,
+        Gyro,
+        Key,
+        Pointer,
+        PointerDown,
+        PointerUp,
+        RightDown,
+        RightUp,
+    }
+
+    private readonly record struct Change(int Frame, ChangeKind Kind, Key Key, float Value, Vector2 Point);
+}
+
+/// <summary>A scripted input file that cannot be read or understood.</summary>
+public sealed class InputScriptException(string message) : Exception(message);

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Text;
+
+namespace Rickety.Engine.Storage;
+
+/// <summary>
+/// Writes files so that a crash or a full disk never leaves half a file: the new contents go whole to a
+/// temporary file in the same folder, are flushed to the disk, and then replace the old file in one move.
+/// </summary>
+public static class SafeFile
+{
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    public static void WriteAllText(string path, string contents) => WriteAllBytes(path, Encoding.UTF8.GetBytes(contents));
+
+    /// <summary>
+    /// Moves a file that could not be read out of the way under a name that says so, keeping it for the
+    /// player or a developer to look at. Returns the new path, or null when the move failed.
+    /// </summary>
+    public static string? MoveAside(string path, string reason = "corrupt")
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{path}.{reason}-{stamp}";
+        for (var i = 1; File.Exists(target); i++)
+            target = $"{path}.{reason}-{stamp}-{i}";
+        try
+        {
+            File.Move(path, target);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The temporary file stays; the next write replaces it.
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Rickety.Engine;
+
+/// <summary>
+/// Game and real time of the running engine. Game time is real time times the time scale; fixed steps are
+/// taken from an accumulator of game time, so at time scale 0 nothing steps.
+/// </summary>
+public sealed class Clock
+{
+    /// <summary>Below this a leftover of the accumulator counts as a whole step (sums of 1/60 drift a little).</summary>
+    private const double StepTolerance = 1e-7;
+
+    private double _accumulator;
+    private float _timeScale = 1f;
+    private float _fixedDeltaTime = 0.02f;
+
+    public double Time { get; private set; }
+
+    public double UnscaledTime { get; private set; }
+
+    public double FixedTime { get; private set; }
+
+    public float DeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public bool InFixedStep { get; internal set; }
+
+    /// <summary>Fixed steps taken in the current frame at most; the rest of a long stall is dropped.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 8;
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
+    }
+
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = value > 0 ? value : _fixedDeltaTime;
+    }
+
+    /// <summary>How far game time has run past the last fixed step, as a fraction of a step (for drawing between steps).</summary>
+    public float StepFraction => (float)Math.Clamp(_accumulator / _fixedDeltaTime, 0, 1);
+
+    internal void BeginFrame(double realSeconds)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = (float)realSeconds;
+        UnscaledTime += realSeconds;
+        var scaled = realSeconds * _timeScale;
+        DeltaTime = (float)scaled;
+        Time += scaled;
+        _accumulator += scaled;
+    }
+
+    /// <summary>Takes one fixed step from the accumulator if it holds one.</summary>
+    internal bool TryTakeStep()
+    {
+        if (_accumulator + StepTolerance < _fixedDeltaTime)
+            return false;
+        _accumulator = Math.Max(0, _accumulator - _fixedDeltaTime);
+        FixedTime += _fixedDeltaTime;
+        return true;
+    }
+
+    internal void DropBacklog() => _accumulator = Math.Min(_accumulator, _fixedDeltaTime);
+}
