@@ -7,19 +7,19 @@ public class Recorder : Component
 
     public string label = "";
 
-    protected override void Awake() => Journal.Add($"{label}.Awake");
+    protected internal override void Awake() => Journal.Add($"{label}.Awake");
 
-    protected override void OnEnable() => Journal.Add($"{label}.OnEnable");
+    protected internal override void OnEnable() => Journal.Add($"{label}.OnEnable");
 
-    protected override void Start() => Journal.Add($"{label}.Start");
+    protected internal override void Start() => Journal.Add($"{label}.Start");
 
-    protected override void FixedUpdate() => Journal.Add($"{label}.FixedUpdate");
+    protected internal override void FixedUpdate() => Journal.Add($"{label}.FixedUpdate");
 
-    protected override void Update() => Journal.Add($"{label}.Update");
+    protected internal override void Update() => Journal.Add($"{label}.Update");
 
-    protected override void LateUpdate() => Journal.Add($"{label}.LateUpdate");
+    protected internal override void LateUpdate() => Journal.Add($"{label}.LateUpdate");
 
-    protected override void OnDisable() => Journal.Add($"{label}.OnDisable");
+    protected internal override void OnDisable() => Journal.Add($"{label}.OnDisable");
 
-    protected override void OnDestroy() => Journal.Add($"{label}.OnDestroy");
+    protected internal override void OnDestroy() => Journal.Add($"{label}.OnDestroy");
 }
