@@ -1,0 +1,83 @@
+using Rickety.Desktop;
+using Rickety.Tests.Support;
+
+namespace Rickety.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = CommandLine.Parse(
+            ["--data-dir", "d", "--scene", "Sandbox", "--level", "3", "--headless", "--frames", "10", "--input", "i.txt", "--seed", "-5", "--fullscreen", "--size", "1920x1080"],
+            TextWriter.Null, out _)!;
+        Assert.Equal(new GameOptions
+        {
+            DataDir = "d", Scene = "Sandbox", Level = 3, Headless = true, Frames = 10, InputPath = "i.txt",
+            Seed = -5, FullScreen = true, Width = 1920, Height = 1080,
+        }, o);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--level", "-1")]
+    [InlineData("--size", "1280")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--data-dir")]
+    public void Bad_options_give_a_message_and_the_usage(params string[] args)
+    {
+        var error = new StringWriter();
+        Assert.Null(CommandLine.Parse(args, error, out var help));
+        Assert.False(help);
+        Assert.Contains("rickety: ", error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("--data-dir", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_executable_exits_with_2_for_bad_options_an_unknown_scene_or_a_bad_input_file()
+    {
+        var dir = Directory.CreateTempSubdirectory("rickety-cli-").FullName;
+        try
+        {
+            var bogus = DesktopProcess.Run("--bogus");
+            Assert.Equal(2, bogus.ExitCode);
+            Assert.Contains("Usage:", bogus.Error, StringComparison.Ordinal);
+
+            var scene = DesktopProcess.Run("--headless", "--frames", "1", "--data-dir", dir, "--scene", "Nowhere");
+            Assert.Equal(2, scene.ExitCode);
+            Assert.Contains("no scene 'Nowhere'", scene.Error, StringComparison.Ordinal);
+
+            var script = Path.Combine(dir, "input.txt");
+            File.WriteAllText(script, "1 Vertical 9\n");
+            var input = DesktopProcess.Run("--headless", "--frames", "1", "--data-dir", dir, "--input", script);
+            Assert.Equal(2, input.ExitCode);
+            Assert.Contains("input.txt:1:", input.Error, StringComparison.Ordinal);
+
+            var missing = DesktopProcess.Run("--headless", "--frames", "1", "--data-dir", dir, "--input", Path.Combine(dir, "none.txt"));
+            Assert.Equal(2, missing.ExitCode);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_headless_run_ends_after_its_frames_and_leaves_a_log_in_the_data_folder()
+    {
+        var dir = Directory.CreateTempSubdirectory("rickety-headless-").FullName;
+        try
+        {
+            var run = DesktopProcess.Run("--headless", "--frames", "600", "--data-dir", dir);
+            Assert.Equal(0, run.ExitCode);
+            Assert.Contains("after 600 frames", File.ReadAllText(Path.Combine(dir, "rickety.log")), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}
