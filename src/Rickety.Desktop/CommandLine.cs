@@ -19,6 +19,9 @@ public static class CommandLine
     private static readonly Option<int> Seed = new("--seed") { Description = "Seed of the random generator.", HelpName = "N" };
     private static readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Open full screen (F11 toggles)." };
     private static readonly Option<(int, int)?> Size = new("--size") { Description = "Window size, default 1280x720.", HelpName = "WxH", CustomParser = ParseSize };
+    private static readonly Option<int?> Port = new("--port") { Description = "Port on 127.0.0.1, default 8765.", HelpName = "N", CustomParser = r => ParseInt(r, min: 1) };
+    private static readonly Option<int?> ShowAds = new("--show-ads") { Description = "The show_ads value answered, default 1.", HelpName = "N", CustomParser = r => ParseInt(r, min: 0) };
+    private static readonly Command ServeAds = new("serve-ads", "Run the local ad-settings endpoint the game asks at start-up.") { Port, ShowAds };
 
     /// <summary>Parses <paramref name="args"/>; on failure writes the errors and the usage to <paramref name="error"/> and returns null.</summary>
     public static GameOptions? Parse(string[] args, TextWriter error, out bool helpShown)
@@ -40,6 +43,8 @@ public static class CommandLine
             result.Invoke(new InvocationConfiguration { Output = Console.Out });
             return null;
         }
+        if (result.CommandResult.Command == ServeAds)
+            return new GameOptions { ServeAds = new ServeAdsOptions(result.GetValue(Port) ?? 8765, result.GetValue(ShowAds) ?? 1) };
         var size = result.GetValue(Size);
         return new GameOptions
         {
@@ -65,6 +70,7 @@ public static class CommandLine
         var root = new RootCommand("Rickety Ride: a physics driving game with a rag-doll rider.");
         foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Seed, FullScreen, Size })
             root.Options.Add(option);
+        root.Subcommands.Add(ServeAds);
         return root;
     }
 

@@ -14,4 +14,10 @@ public sealed record GameOptions
     public bool FullScreen { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+
+    /// <summary>Set for the serve-ads command: run the local ad-settings endpoint instead of the game.</summary>
+    public ServeAdsOptions? ServeAds { get; init; }
 }
+
+/// <summary>The serve-ads command's options.</summary>
+public sealed record ServeAdsOptions(int Port, int ShowAds);

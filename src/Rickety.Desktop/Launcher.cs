@@ -13,6 +13,8 @@ public static class Launcher
         var options = CommandLine.Parse(args, error, out var helpShown);
         if (options is null)
             return helpShown ? 0 : CommandLine.UsageExitCode;
+        if (options.ServeAds is { } serve)
+            return ServeAdSettings(serve, error);
 
         InputScript? script = null;
         if (options.InputPath is not null)
@@ -95,6 +97,25 @@ public static class Launcher
         }
         runtime.Scenes.LoadNow(scene);
         return true;
+    }
+
+    private static int ServeAdSettings(ServeAdsOptions serve, TextWriter error)
+    {
+        using var stop = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Cancel();
+        };
+        try
+        {
+            return AdSettingsServer.Run(serve.Port, new AdSettingsReply(serve.ShowAds), stop.Token);
+        }
+        catch (System.Net.HttpListenerException e)
+        {
+            error.WriteLine($"rickety: cannot serve on port {serve.Port}: {e.Message}");
+            return 1;
+        }
     }
 
     private static int UsageError(TextWriter error, string message)

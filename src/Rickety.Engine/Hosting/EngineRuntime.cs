@@ -1,4 +1,5 @@
 using Rickety.Engine.Drawing;
+using Rickety.Engine.Platform;
 using Rickety.Engine.Routines;
 using Rickety.Engine.Scenes;
 using Rickety.Engine.Storage;
@@ -14,6 +15,7 @@ namespace Rickety.Engine;
 public sealed class EngineRuntime : IDisposable
 {
     private readonly List<IFixedStepSystem> _fixedSystems = new();
+    private readonly List<IFrameService> _frameServices = new();
     private int _suspendDepth;
 
     public EngineRuntime(IRenderer? renderer = null, StoredSettings? settings = null, int seed = 0, IWindowService? window = null)
@@ -95,6 +97,9 @@ public sealed class EngineRuntime : IDisposable
         return null;
     }
 
+    /// <summary>Adds a platform stand-in ticked once a frame after the updates, on real time.</summary>
+    public void AddFrameService(IFrameService service) => _frameServices.Add(service);
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
@@ -106,6 +111,8 @@ public sealed class EngineRuntime : IDisposable
         RunFixedSteps();
         Updaters.RunStarts();
         Updaters.RunUpdate();
+        foreach (var service in _frameServices)
+            service.Tick(Clock.UnscaledDeltaTime);
         Routines.RunFrame();
         Tweens.Run(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Updaters.RunLateUpdate();

@@ -7,7 +7,17 @@ public static class Input
 {
     private const float StickDeadZone = 0.2f;
 
-    private static InputState S => EngineRuntime.Require().Input;
+    private static readonly InputState Nothing = new();
+
+    /// <summary>The frame's input, or an empty state while something over the game takes the input.</summary>
+    private static InputState S
+    {
+        get
+        {
+            var state = EngineRuntime.Require().Input;
+            return state.GameInputBlocked ? Nothing : state;
+        }
+    }
 
     /// <summary>"Horizontal" (arrows, A/D, left stick x) or "Vertical" (arrows, W/S, left stick y), −1..1, unsmoothed.</summary>
     public static float GetAxisRaw(string axis)

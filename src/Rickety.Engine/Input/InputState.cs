@@ -36,6 +36,9 @@ public sealed class InputState
 
     public bool GyroAvailable { get; set; }
 
+    /// <summary>Set while something over the game (an advert, a dialog) takes the input: the game then reads nothing.</summary>
+    public bool GameInputBlocked { get; set; }
+
     public void SetKey(Key key, bool down) => _keys[(int)key] = down;
 
     public void SetButton(int button, bool down)
