@@ -34,6 +34,7 @@ public sealed class EngineRuntime : IDisposable
         Scenes = new SceneDirector(this);
         Drawing = new RenderPipeline(Renderer);
         Resources = new ResourceRegistry();
+        Platform = new PlatformServices(this);
         Current = this;
     }
 
@@ -67,6 +68,8 @@ public sealed class EngineRuntime : IDisposable
     public GameRandom Random { get; }
 
     public IWindowService Window { get; }
+
+    public PlatformServices Platform { get; }
 
     /// <summary>The persistent data folder (saves, settings, log); null when the run keeps nothing.</summary>
     public string? DataPath { get; set; }
