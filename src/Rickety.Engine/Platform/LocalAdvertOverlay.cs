@@ -17,8 +17,7 @@ internal sealed class LocalAdvertOverlay(EngineRuntime runtime, LocalAdvertNetwo
     private static readonly Color[] Tiles = [Color.Hex("#457B9D"), Color.Hex("#F4A261"), Color.Hex("#2A9D8F")];
     private static readonly string[] Games = ["Wobbly Wheels", "Crate Stacker", "Goat Rally"];
 
-    private readonly int[] _quad = [0, 1, 2, 0, 2, 3];
-    private readonly Vertex[] _corners = new Vertex[4];
+    private readonly OverlayPainter _paint = new();
 
     public LocalAdvert? Advert { get; private set; }
 
@@ -49,7 +48,7 @@ internal sealed class LocalAdvertOverlay(EngineRuntime runtime, LocalAdvertNetwo
         var input = runtime.Input;
         input.GameInputBlocked = true;
         var r = runtime.Renderer;
-        if (input.KeyDown(Key.Escape) || (input.ButtonDown(0) && CloseButton(r.Width, r.Height).Contains(ToDrawPoint(input.PointerPosition, r.Height))))
+        if (input.KeyDown(Key.Escape) || (input.ButtonDown(0) && CloseButton(r.Width, r.Height).ContainsPointer(input.PointerPosition, r.Height)))
             Close();
     }
 
@@ -59,68 +58,48 @@ internal sealed class LocalAdvertOverlay(EngineRuntime runtime, LocalAdvertNetwo
             return;
         var r = context.Renderer;
         float w = r.Width, h = r.Height;
-        Fill(context, 0, 0, w, h, Dim);
-        var unit = MathF.Min(w / 16, h / 9);
-        var card = new Box(w / 2 - unit * 6, h / 2 - unit * 3.4f, unit * 12, unit * 6.8f);
-        Fill(context, card.X, card.Y, card.W, card.H, Card);
+        _paint.Fill(context, new PixelBox(0, 0, w, h), Dim);
+        var unit = OverlayPainter.Unit(w, h);
+        var card = new PixelBox(w / 2 - unit * 6, h / 2 - unit * 3.4f, unit * 12, unit * 6.8f);
+        _paint.Fill(context, card, Card);
         var close = CloseButton(r.Width, r.Height);
-        Fill(context, close.X, close.Y, close.W, close.H, Accent);
-        Text(context, "X", close.X + close.W * 0.3f, close.Y + close.H * 0.15f, close.H * 0.7f, Color.white);
+        _paint.Fill(context, close, Accent);
+        OverlayPainter.Label(context, "X", close, close.H * 0.7f, Color.white);
         if (advert.IsVideo)
             DrawVideo(context, card, unit);
         else
             DrawGames(context, card, unit);
     }
 
-    private void DrawGames(DrawContext context, Box card, float unit)
+    private void DrawGames(DrawContext context, PixelBox card, float unit)
     {
-        Text(context, "More games from our studio", card.X + unit * 0.6f, card.Y + unit * 0.5f, unit * 0.6f, Ink);
+        OverlayPainter.Text(context, "More games from our studio", card.X + unit * 0.6f, card.Y + unit * 0.5f, unit * 0.6f, Ink);
         for (var i = 0; i < Tiles.Length; i++)
         {
             var x = card.X + unit * (0.6f + i * 3.8f);
-            Fill(context, x, card.Y + unit * 1.7f, unit * 3.4f, unit * 3.4f, Tiles[i]);
-            Text(context, Games[i], x + unit * 0.2f, card.Y + unit * 5.4f, unit * 0.4f, Ink);
+            _paint.Fill(context, new PixelBox(x, card.Y + unit * 1.7f, unit * 3.4f, unit * 3.4f), Tiles[i]);
+            OverlayPainter.Text(context, Games[i], x + unit * 0.2f, card.Y + unit * 5.4f, unit * 0.4f, Ink);
         }
     }
 
-    private void DrawVideo(DrawContext context, Box card, float unit)
+    private void DrawVideo(DrawContext context, PixelBox card, float unit)
     {
         var total = network.Settings.VideoSeconds;
         var done = Elapsed >= total;
-        Text(context, "Rickety Ride - the rally video", card.X + unit * 0.6f, card.Y + unit * 0.5f, unit * 0.6f, Ink);
-        Fill(context, card.X + unit * 0.6f, card.Y + unit * 1.6f, unit * 10.8f, unit * 3.2f, Tiles[(int)(Elapsed * 2) % Tiles.Length]);
+        OverlayPainter.Text(context, "Rickety Ride - the rally video", card.X + unit * 0.6f, card.Y + unit * 0.5f, unit * 0.6f, Ink);
+        _paint.Fill(context, new PixelBox(card.X + unit * 0.6f, card.Y + unit * 1.6f, unit * 10.8f, unit * 3.2f), Tiles[(int)(Elapsed * 2) % Tiles.Length]);
         var barWidth = unit * 10.8f * Math.Clamp(Elapsed / MathF.Max(total, 0.01f), 0, 1);
-        Fill(context, card.X + unit * 0.6f, card.Y + unit * 5.1f, unit * 10.8f, unit * 0.3f, Color.gray);
-        Fill(context, card.X + unit * 0.6f, card.Y + unit * 5.1f, barWidth, unit * 0.3f, Accent);
+        _paint.Fill(context, new PixelBox(card.X + unit * 0.6f, card.Y + unit * 5.1f, unit * 10.8f, unit * 0.3f), Color.gray);
+        _paint.Fill(context, new PixelBox(card.X + unit * 0.6f, card.Y + unit * 5.1f, barWidth, unit * 0.3f), Accent);
         var line = done
             ? "Reward earned! Close to collect it."
             : string.Create(CultureInfo.InvariantCulture, $"Reward in {MathF.Ceiling(total - Elapsed):0} s - closing now gives nothing");
-        Text(context, line, card.X + unit * 0.6f, card.Y + unit * 5.7f, unit * 0.45f, Ink);
+        OverlayPainter.Text(context, line, card.X + unit * 0.6f, card.Y + unit * 5.7f, unit * 0.45f, Ink);
     }
 
-    private static Box CloseButton(float width, float height)
+    private static PixelBox CloseButton(float width, float height)
     {
-        var unit = MathF.Min(width / 16, height / 9);
-        return new Box(width / 2 + unit * 6 - unit * 0.9f, height / 2 - unit * 3.4f + unit * 0.1f, unit * 0.8f, unit * 0.8f);
-    }
-
-    private static Vector2 ToDrawPoint(Vector2 pointer, float height) => new(pointer.X, height - pointer.Y);
-
-    private void Fill(DrawContext context, float x, float y, float w, float h, Color color)
-    {
-        var c = color.ToColor32();
-        _corners[0] = new Vertex(new Vector2(x, y), c);
-        _corners[1] = new Vertex(new Vector2(x + w, y), c);
-        _corners[2] = new Vertex(new Vector2(x + w, y + h), c);
-        _corners[3] = new Vertex(new Vector2(x, y + h), c);
-        context.Renderer.DrawTriangles(_corners, _quad);
-    }
-
-    private static void Text(DrawContext context, string text, float x, float y, float size, Color color)
-        => context.Renderer.DrawText(text, new Vector2(x, y), size, color);
-
-    private readonly record struct Box(float X, float Y, float W, float H)
-    {
-        public bool Contains(Vector2 p) => p.X >= X && p.X <= X + W && p.Y >= Y && p.Y <= Y + H;
+        var unit = OverlayPainter.Unit(width, height);
+        return new PixelBox(width / 2 + unit * 6 - unit * 0.9f, height / 2 - unit * 3.4f + unit * 0.1f, unit * 0.8f, unit * 0.8f);
     }
 }

@@ -7,10 +7,17 @@ namespace Rickety.Engine.Platform;
 public sealed class PlatformServices(EngineRuntime runtime)
 {
     private IAdvertNetwork? _adverts;
+    private IStoreClient? _store;
 
     public IAdvertNetwork Adverts
     {
         get => _adverts ??= new LocalAdvertNetwork(runtime);
         set => _adverts = value;
+    }
+
+    public IStoreClient Store
+    {
+        get => _store ??= new LocalStore(runtime);
+        set => _store = value;
     }
 }
