@@ -34,6 +34,7 @@ public static class JsonUtility
     /// <summary>
     /// Overwrites <paramref name="target"/> from one JSON object. The whole text is read before anything is
     /// set, so text that fails (bad syntax, a value of the wrong type, trailing text) leaves the record untouched.
+    /// A record that implements the serializer's deserializing callbacks hears them around the overwrite.
     /// </summary>
     public static void FromJsonOverwrite(string json, object target)
     {
@@ -55,8 +56,10 @@ public static class JsonUtility
         }
         if (reader.Read())
             throw new JsonException("text follows the JSON object");
+        (target as IJsonOnDeserializing)?.OnDeserializing();
         foreach (var (member, value) in values)
             member.Set!(target, value);
+        (target as IJsonOnDeserialized)?.OnDeserialized();
     }
 
     private static Dictionary<string, JsonPropertyInfo> MembersOf(Type type) => Members.GetOrAdd(type, static t =>
