@@ -1,0 +1,80 @@
+using System.Buffers.Binary;
+using System.Formats.Nrbf;
+using System.Runtime.Serialization;
+using System.Text;
+
+namespace Rickety.Engine.Storage;
+
+/// <summary>
+/// One string in the MS-NRBF remoting binary format, as the saved manifest files hold it: a serialisation
+/// header (root 1, header -1, version 1.0), a BinaryObjectString with object id 1, and MessageEnd.
+/// The writer is ours (the framework no longer ships an NRBF writer); reading goes through System.Formats.Nrbf.
+/// </summary>
+public static class NrbfString
+{
+    private const byte SerializedStreamHeader = 0;
+    private const byte BinaryObjectString = 6;
+    private const byte MessageEnd = 11;
+    private const int HeaderLength = 17;
+
+    public static byte[] Encode(string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        var textLength = Encoding.UTF8.GetByteCount(value);
+        var prefixLength = SevenBitLength(textLength);
+        var bytes = new byte[HeaderLength + 1 + 4 + prefixLength + textLength + 1];
+        var span = bytes.AsSpan();
+        span[0] = SerializedStreamHeader;
+        BinaryPrimitives.WriteInt32LittleEndian(span[1..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[5..], -1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[9..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[13..], 0);
+        span[HeaderLength] = BinaryObjectString;
+        BinaryPrimitives.WriteInt32LittleEndian(span[(HeaderLength + 1)..], 1);
+        var at = HeaderLength + 5;
+        for (var rest = (uint)textLength; ; rest >>= 7)
+        {
+            if (rest < 0x80)
+            {
+                span[at++] = (byte)rest;
+                break;
+            }
+            span[at++] = (byte)(rest | 0x80);
+        }
+        at += Encoding.UTF8.GetBytes(value, span[at..]);
+        span[at] = MessageEnd;
+        return bytes;
+    }
+
+    /// <summary>The string a stream holds; <see cref="InvalidDataException"/> for anything that is not one whole NRBF string.</summary>
+    public static string Decode(ReadOnlySpan<byte> stream)
+    {
+        using var memory = new MemoryStream(stream.ToArray(), writable: false);
+        return Decode(memory);
+    }
+
+    /// <inheritdoc cref="Decode(ReadOnlySpan{byte})"/>
+    public static string Decode(Stream stream)
+    {
+        SerializationRecord root;
+        try
+        {
+            root = NrbfDecoder.Decode(stream, options: null, leaveOpen: true);
+        }
+        catch (Exception e) when (e is EndOfStreamException or SerializationException or DecoderFallbackException or NotSupportedException or ArgumentException or OverflowException)
+        {
+            throw new InvalidDataException($"not an NRBF stream ({e.Message})", e);
+        }
+        if (root is PrimitiveTypeRecord<string> text)
+            return text.Value;
+        throw new InvalidDataException($"the NRBF stream holds a {root.RecordType} record, not a string");
+    }
+
+    private static int SevenBitLength(int value)
+    {
+        var length = 1;
+        for (var rest = (uint)value; rest >= 0x80; rest >>= 7)
+            length++;
+        return length;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Text.Json;
+using Rickety.App;
+using Rickety.Engine;
+using Rickety.Engine.Storage;
+
+namespace Rickety.Data;
+
+/// <summary>
+/// Owns the player's records and mirrors three of them (progress, characters, levels) to one saved manifest
+/// file each in the data folder: an NRBF stream holding the record's JSON. Files are written whole to a
+/// temporary file and moved into place, so a crash or a full disk never leaves half a save. A file that
+/// cannot be read is moved aside and the record keeps its shipped values.
+/// </summary>
+public class DataPlayer : Component
+{
+    private const string FileNameFormat = "/{0}.pso";
+
+    public DataPlayerManifest? dataPlayerManifest;
+    public CharacterManifest? characterManifest;
+    public LevelManifest? levelManifest;
+    public AchievementManifest? achievementManifest;
+
+    [SerializeField] private bool isBuild = true;
+
+    // Unreadable files we could not move aside: saving over them would destroy what the player had.
+    private readonly HashSet<string> _heldBack = new(StringComparer.Ordinal);
+    private bool _loaded;
+    private bool _noFolderLogged;
+
+    /// <summary>False keeps every record in memory only: nothing is read or written.</summary>
+    internal bool IsBuild
+    {
+        get => isBuild;
+        set => isBuild = value;
+    }
+
+    /// <summary>The data player of the running game, or null before the app-wide manager is up.</summary>
+    internal static DataPlayer? Current
+    {
+        get
+        {
+            var manage = AllManage.Instance;
+            if (manage == null)
+                return null;
+            var owner = manage.dataPlayer;
+            return owner == null ? null : owner;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        // The records are read once per run: a second read would undo changes not saved yet (a cleared hire).
+        if (_loaded)
+            return;
+        _loaded = true;
+        Debug.Log("Load All Data Path " + Application.persistentDataPath);
+        Load(dataPlayerManifest);
+        Load(characterManifest);
+        Load(levelManifest);
+    }
+
+    /// <summary>Reads the saved manifest of <paramref name="data"/>'s class into it; writes one from it when there is none.</summary>
+    public void Load(object? data)
+    {
+        if (!isBuild || data is null)
+            return;
+        var name = FileName(data);
+        Debug.Log("Load " + name);
+        var path = PathOf(name);
+        if (path is null)
+            return;
+        if (!File.Exists(path))
+        {
+            Save(data);
+            return;
+        }
+        try
+        {
+            JsonUtility.FromJsonOverwrite(NrbfString.Decode(File.ReadAllBytes(path)), data);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        {
+            SetAside(path, name, data, e);
+        }
+    }
+
+    /// <summary>Writes <paramref name="data"/> to its saved manifest file.</summary>
+    public void Save(object? data)
+    {
+        if (!isBuild || data is null)
+            return;
+        var name = FileName(data);
+        var path = PathOf(name);
+        if (path is null || _heldBack.Contains(path))
+            return;
+        try
+        {
+            SafeFile.WriteAllBytes(path, NrbfString.Encode(JsonUtility.ToJson(data)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not save {name}: {e.Message}");
+        }
+    }
+
+    public void SaveLevelManifest()
+    {
+        Save(levelManifest);
+        Debug.Log("Đã save levelManifest");
+    }
+
+    private static string FileName(object data) => string.Format(CultureInfo.InvariantCulture, FileNameFormat, data.GetType().Name);
+
+    private string? PathOf(string name)
+    {
+        var folder = Application.persistentDataPath;
+        if (!string.IsNullOrEmpty(folder))
+            return folder + name;
+        if (!_noFolderLogged)
+            Debug.LogWarning("No data folder: the player's records are kept in memory only.");
+        _noFolderLogged = true;
+        return null;
+    }
+
+    private void SetAside(string path, string name, object data, Exception e)
+    {
+        var moved = SafeFile.MoveAside(path, "unreadable");
+        if (moved is null)
+        {
+            _heldBack.Add(path);
+            Debug.LogError($"{name} could not be read ({e.Message}); keeping the shipped values, and the file could not be moved aside, so it is left as it is and not saved over this run.");
+            return;
+        }
+        Debug.LogError($"{name} could not be read ({e.Message}); keeping the shipped values, the file is kept as {Path.GetFileName(moved)}.");
+        Save(data);
+    }
+}

@@ -1,0 +1,74 @@
+using Rickety.Engine;
+using Rickety.Services;
+
+namespace Rickety.Data;
+
+/// <summary>
+/// The level catalogue: packs in play order, each a list of levels. A level is found by its pack and position
+/// or by one flat index that counts the levels of all packs in order from 0.
+/// </summary>
+public class LevelManifest
+{
+    /// <summary>The resource the shipped catalogue is registered under.</summary>
+    public const string ResourcePath = "Manifests/LevelManifest";
+
+    [SerializeField] private List<GroupGameLevelStruct> groupGameLevels = new();
+
+    public LevelManifest()
+    {
+    }
+
+    public LevelManifest(IEnumerable<GroupGameLevelStruct> groupGameLevels)
+    {
+        this.groupGameLevels = groupGameLevels.ToList();
+    }
+
+    public List<GroupGameLevelStruct> GetGroupGameLevels() => groupGameLevels;
+
+    /// <summary>The level with flat index <paramref name="index"/>, or null when there is none.</summary>
+    public GameLevelStruct? GetGameLevel(int index)
+    {
+        var (pack, position) = Find(index);
+        return pack < 0 ? null : groupGameLevels[pack].GetGameLevels()[position];
+    }
+
+    /// <summary>The pack index of the level with flat index <paramref name="levelIndex"/>, or -1.</summary>
+    public int GetGroupGameLevelIndex(int levelIndex) => Find(levelIndex).Pack;
+
+    public int GetIndexGroupLevel(GroupGameLevelStruct groupGameLevelStruct) => groupGameLevels.IndexOf(groupGameLevelStruct);
+
+    /// <summary>Reports the star total of the opened levels of the opened packs to the high-score leaderboard.</summary>
+    public void OnStarChanged()
+    {
+        var total = 0;
+        foreach (var pack in groupGameLevels)
+        {
+            if (!pack.GetIsUnlock())
+                continue;
+            foreach (var level in pack.GetGameLevels())
+            {
+                if (level.GetIsUnlock())
+                    total += level.GetStar();
+            }
+        }
+        Debug.Log("star: " + total);
+        var leaderboard = LeaderboardManager.Instance;
+        if (leaderboard != null)
+            leaderboard.ReportScore(total, PlayServicesIds.leaderboard_highscore);
+    }
+
+    private (int Pack, int Position) Find(int index)
+    {
+        if (index < 0)
+            return (-1, -1);
+        var before = 0;
+        for (var g = 0; g < groupGameLevels.Count; g++)
+        {
+            var count = groupGameLevels[g].GetGameLevels().Count;
+            if (index < before + count)
+                return (g, index - before);
+            before += count;
+        }
+        return (-1, -1);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Collections;
+using Rickety.Engine;
+
+namespace Rickety.Services;
+
+/// <summary>
+/// The game's thin wrapper over the game services. Every remote call is made only while the player is
+/// signed in and is dropped silently otherwise; nothing is queued or retried. One instance, made on first
+/// use when no scene holds one, kept across scene loads.
+/// </summary>
+public class LeaderboardManager : Component
+{
+    private static LeaderboardManager? _instance;
+    private static EngineRuntime? _instanceRuntime;
+
+    /// <summary>The services behind the wrapper; the local stand-in unless a platform build sets its own.</summary>
+    public IGameServices Services { get; set; } = new LocalGameServices();
+
+    /// <summary>The instance in use: found in the loaded scenes or created, or null when no engine runs.</summary>
+    public static LeaderboardManager? Instance
+    {
+        get
+        {
+            var runtime = EngineRuntime.Current;
+            if (runtime is null)
+                return null;
+            if (!ReferenceEquals(_instanceRuntime, runtime) || _instance == null)
+            {
+                _instanceRuntime = runtime;
+                _instance = FindObjectOfType<LeaderboardManager>();
+                if (_instance == null)
+                {
+                    var holder = new GameObject("(singleton) " + nameof(LeaderboardManager));
+                    _instance = holder.AddComponent<LeaderboardManager>();
+                }
+            }
+            return _instance;
+        }
+    }
+
+    protected override void Awake() => DontDestroyOnLoad(gameObject);
+
+    /// <summary>Activates the services, then waits one frame.</summary>
+    public IEnumerator Init()
+    {
+        Services.Activate();
+        yield return null;
+    }
+
+    public bool IsAuthenticated() => Services.IsAuthenticated;
+
+    public void Authenticate(Action<bool>? callback)
+    {
+        Services.Authenticate(success =>
+        {
+            callback?.Invoke(success);
+            Debug.Log(success ? "Authentication successful" : "Authentication failed");
+        });
+    }
+
+    public void ReportScore(long score, string leaderboardID)
+    {
+        if (!IsAuthenticated())
+            return;
+        Services.ReportScore(score, leaderboardID, success =>
+        {
+            Debug.Log(success ? "Reported score successfully" : "Failed to report score");
+            Debug.Log("New Score:" + score);
+        });
+    }
+
+    public void ShowLeaderboard(string leaderboardID)
+    {
+        if (IsAuthenticated())
+            Services.ShowLeaderboard(leaderboardID);
+    }
+
+    public void IncrementAchievement(string achievementId, int steps)
+    {
+        if (IsAuthenticated())
+            Services.IncrementAchievement(achievementId, steps, static _ => { });
+    }
+
+    public void UnlockAchievement(string achievementId)
+    {
+        if (IsAuthenticated())
+            Services.ReportProgress(achievementId, 100, static _ => { });
+    }
+}

@@ -1,0 +1,61 @@
+using Rickety.Engine.Storage;
+
+namespace Rickety.Engine.Tests.Storage;
+
+public class NrbfStringTests
+{
+    [Fact]
+    public void Encodes_a_known_string_byte_for_byte()
+    {
+        byte[] expected =
+        [
+            0x00, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x01, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, // header: root 1, header -1, 1.0
+            0x06, 0x01, 0x00, 0x00, 0x00, // BinaryObjectString, object id 1
+            0x09, (byte)'{', (byte)'"', (byte)'g', (byte)'"', (byte)':', (byte)'5', (byte)'}', 0xC3, 0xA9, // 9 UTF-8 bytes: {"g":5}é
+            0x0B, // MessageEnd
+        ];
+
+        Assert.Equal(expected, NrbfString.Encode("{\"g\":5}é"));
+    }
+
+    [Fact]
+    public void Writes_a_long_length_as_a_seven_bit_integer()
+    {
+        var bytes = NrbfString.Encode(new string('a', 300));
+
+        // 300 = 0b10_0101100: low seven bits with the continuation bit, then the rest.
+        Assert.Equal(new byte[] { 0xAC, 0x02 }, bytes[22..24]);
+        Assert.Equal(17 + 5 + 2 + 300 + 1, bytes.Length);
+    }
+
+    [Theory]
+    [InlineData("")] // empty
+    [InlineData("{\"name\":\"Đã save\",\"star\":3}")] // non-ASCII
+    [InlineData("★ \u0000 \t end")] // symbols and control characters
+    public void Round_trips(string text) => Assert.Equal(text, NrbfString.Decode(NrbfString.Encode(text)));
+
+    [Fact]
+    public void Round_trips_a_long_string()
+    {
+        var text = string.Concat(Enumerable.Range(0, 20_000).Select(i => (char)('a' + i % 26)));
+
+        Assert.Equal(text, NrbfString.Decode(NrbfString.Encode(text)));
+    }
+
+    [Fact]
+    public void Every_truncation_is_invalid_data()
+    {
+        var bytes = NrbfString.Encode("{\"gold\":100}");
+
+        for (var length = 0; length < bytes.Length; length++)
+            Assert.Throws<InvalidDataException>(() => NrbfString.Decode(bytes.AsSpan(0, length)));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x61, 0x22, 0x3A, 0x31, 0x7D })] // plain JSON text, not NRBF
+    [InlineData(new byte[] { 0xDE, 0xAD, 0xBE, 0xEF, 0x00, 0x01, 0x02, 0x03, 0x04, 0x05, 0x06, 0x07, 0x08, 0x09, 0x0A, 0x0B, 0x0C, 0x0D })] // garbage
+    [InlineData(new byte[] { 0x00, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x01, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x06, 0x01, 0x00, 0x00, 0x00, 0x02, 0xC3, 0x28, 0x0B })] // bad UTF-8
+    [InlineData(new byte[] { 0x00, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x01, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x08, 0x08, 0x2A, 0x00, 0x00, 0x00, 0x0B })] // an Int32, not a string
+    public void Rejects_what_is_not_one_string(byte[] bytes)
+        => Assert.Throws<InvalidDataException>(() => NrbfString.Decode(bytes));
+}
