@@ -150,6 +150,8 @@ public sealed class EngineRuntime : IDisposable
     {
         if (!ReferenceEquals(Current, this))
             return;
+        // Quitting removes every object, so OnDestroy hooks (and the single instances they clear) run.
+        Scenes.UnloadAll();
         foreach (var system in _fixedSystems)
             (system as IDisposable)?.Dispose();
         Settings.Save();

@@ -135,6 +135,15 @@ public sealed class SceneDirector
         }
     }
 
+    /// <summary>Removes every object of every scene, the persistent one included (the application quits).</summary>
+    internal void UnloadAll()
+    {
+        _pendingLoad = null;
+        _asyncLoads.Clear();
+        Unload(_active);
+        Unload(Persistent);
+    }
+
     private void Unload(Scene scene)
     {
         scene.isLoaded = false;

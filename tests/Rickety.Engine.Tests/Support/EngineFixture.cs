@@ -15,8 +15,16 @@ public sealed class EngineFixture : IDisposable
         Debug.ConsoleEnabled = false;
         Debug.MessageLogged += OnLog;
         Host = new HeadlessHost(seed, dataPath, input);
-        Runtime.Scenes.Register("Test", buildScene ?? (() => { }));
-        Runtime.Scenes.LoadNow("Test");
+        try
+        {
+            Runtime.Scenes.Register("Test", buildScene ?? (() => { }));
+            Runtime.Scenes.LoadNow("Test");
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public HeadlessHost Host { get; }

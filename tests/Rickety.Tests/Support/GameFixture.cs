@@ -16,9 +16,17 @@ public sealed class GameFixture : IDisposable
         Debug.ConsoleEnabled = false;
         Debug.MessageLogged += OnLog;
         Host = new HeadlessHost(seed, dataPath, input);
-        GameContent.Install(Runtime);
-        Runtime.Scenes.Register("Test", buildScene ?? (() => { }));
-        Runtime.Scenes.LoadNow("Test");
+        try
+        {
+            GameContent.Install(Runtime);
+            Runtime.Scenes.Register("Test", buildScene ?? (() => { }));
+            Runtime.Scenes.LoadNow("Test");
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public HeadlessHost Host { get; }
