@@ -37,7 +37,7 @@ public static class CommandLine
             WriteUsage(error);
             return null;
         }
-        if (result.Action is not null && result.Tokens.Count > 0 && args.Any(a => a is "-h" or "--help" or "-?" or "--version"))
+        if (args.Any(a => a is "-h" or "--help" or "-?" or "--version"))
         {
             helpShown = true;
             result.Invoke(new InvocationConfiguration { Output = Console.Out });
@@ -71,6 +71,9 @@ public static class CommandLine
         foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Seed, FullScreen, Size })
             root.Options.Add(option);
         root.Subcommands.Add(ServeAds);
+        // Playing is what the bare command does; serve-ads is the only subcommand.
+        root.SetAction(_ => 0);
+        ServeAds.SetAction(_ => 0);
         return root;
     }
 
