@@ -1,6 +1,7 @@
 using Rickety.Content.Sandbox;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
+using Rickety.Engine.Platform;
 
 namespace Rickety.Content;
 
@@ -21,6 +22,8 @@ public static class GameContent
         GameLayers.Define();
         SortingLayers.Define(GameLayers.SortingOrder);
         runtime.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        if (runtime.Platform.Store is LocalStore store)
+            StoreCatalogue.Fill(store.Settings);
         if (launch?.Level is { } level)
             Debug.Log($"Level {level} selected for the first play.");
     }
