@@ -27,6 +27,13 @@ public sealed class HeadlessHost : IDisposable
 
     public int FrameCount => Runtime.Clock.FrameCount;
 
+    /// <summary>Registers a scene and loads it at once.</summary>
+    public void LoadScene(string name, Action builder)
+    {
+        Runtime.Scenes.Register(name, builder);
+        Runtime.Scenes.LoadNow(name);
+    }
+
     public void RunFrame() => Runtime.Frame(FrameLength);
 
     public void RunFrames(int count)

@@ -8,17 +8,15 @@ namespace Rickety.Engine.Tests.Support;
 /// </summary>
 public sealed class EngineFixture : IDisposable
 {
-    private readonly List<(LogLevel Level, string Text)> _log = new();
+    private readonly LogRecorder _log = new();
 
     public EngineFixture(Action? buildScene = null, int seed = 0, string? dataPath = null, IInputSource? input = null)
     {
         Debug.ConsoleEnabled = false;
-        Debug.MessageLogged += OnLog;
         Host = new HeadlessHost(seed, dataPath, input);
         try
         {
-            Runtime.Scenes.Register("Test", buildScene ?? (() => { }));
-            Runtime.Scenes.LoadNow("Test");
+            Host.LoadScene("Test", buildScene ?? (() => { }));
         }
         catch
         {
@@ -33,9 +31,9 @@ public sealed class EngineFixture : IDisposable
 
     public Scene Scene => Runtime.Scenes.ActiveScene;
 
-    public IReadOnlyList<(LogLevel Level, string Text)> Log => _log;
+    public IReadOnlyList<(LogLevel Level, string Text)> Log => _log.Entries;
 
-    public IEnumerable<string> Errors => _log.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+    public IEnumerable<string> Errors => _log.Errors;
 
     public void Frames(int count) => Host.RunFrames(count);
 
@@ -45,9 +43,7 @@ public sealed class EngineFixture : IDisposable
 
     public void Dispose()
     {
-        Debug.MessageLogged -= OnLog;
+        _log.Dispose();
         Host.Dispose();
     }
-
-    private void OnLog(LogLevel level, string text) => _log.Add((level, text));
 }

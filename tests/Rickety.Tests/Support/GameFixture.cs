@@ -4,23 +4,21 @@ using Rickety.Engine;
 namespace Rickety.Tests.Support;
 
 /// <summary>
-/// A headless engine with the game installed, for one test: build a scene with a lambda (or load one of
-/// the game's scenes), then talk in frames. Dispose it so the next test starts clean.
+/// A headless engine with the game installed, for one test: build a scene with a lambda, then talk in
+/// frames. Dispose it so the next test starts clean.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    private readonly List<(LogLevel Level, string Text)> _log = new();
+    private readonly LogRecorder _log = new();
 
     public GameFixture(Action? buildScene = null, int seed = 0, string? dataPath = null, IInputSource? input = null)
     {
         Debug.ConsoleEnabled = false;
-        Debug.MessageLogged += OnLog;
         Host = new HeadlessHost(seed, dataPath, input);
         try
         {
             GameContent.Install(Runtime);
-            Runtime.Scenes.Register("Test", buildScene ?? (() => { }));
-            Runtime.Scenes.LoadNow("Test");
+            Host.LoadScene("Test", buildScene ?? (() => { }));
         }
         catch
         {
@@ -33,9 +31,7 @@ public sealed class GameFixture : IDisposable
 
     public EngineRuntime Runtime => Host.Runtime;
 
-    public IReadOnlyList<(LogLevel Level, string Text)> Log => _log;
-
-    public IEnumerable<string> Errors => _log.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+    public IReadOnlyList<(LogLevel Level, string Text)> Log => _log.Entries;
 
     public void Frames(int count) => Host.RunFrames(count);
 
@@ -45,9 +41,7 @@ public sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
-        Debug.MessageLogged -= OnLog;
+        _log.Dispose();
         Host.Dispose();
     }
-
-    private void OnLog(LogLevel level, string text) => _log.Add((level, text));
 }
