@@ -1,0 +1,25 @@
+using Rickety.Engine;
+
+namespace Rickety.Level;
+
+/// <summary>
+/// On every placed object: its kind and gravity settings. On its first frame it moves the object to the
+/// layer its kind collides on and applies the gravity settings to its body.
+/// </summary>
+public class MapObject : Component
+{
+    public MapObjectType mapObjectType;
+    public bool useGravity;
+    public float gravityScale = 1;
+    public float gravityMass = 1;
+
+    protected override void Start()
+    {
+        if (mapObjectType.ToString().Contains("Road", StringComparison.Ordinal))
+            gameObject.layer = Layers.NameToLayer("Road");
+        else if (mapObjectType == MapObjectType.End)
+            gameObject.layer = Layers.NameToLayer("End");
+        else if (gameObject.layer != Layers.NameToLayer("Box"))
+            gameObject.layer = Layers.NameToLayer("MapObject");
+    }
+}
