@@ -75,11 +75,22 @@ public class DataPlayer : Component
             Save(data);
             return;
         }
+        byte[] contents;
         try
         {
-            JsonUtility.FromJsonOverwrite(NrbfString.Decode(File.ReadAllBytes(path)), data);
+            contents = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file may be sound and the disk only busy or locked: leave it where it is for the next run.
+            HoldBack(path, $"{name} could not be opened ({e.Message}); keeping the shipped values, the file is left as it is and not saved over this run.");
+            return;
+        }
+        try
+        {
+            JsonUtility.FromJsonOverwrite(NrbfString.Decode(contents), data);
+        }
+        catch (Exception e) when (e is InvalidDataException or JsonException)
         {
             SetAside(path, name, data, e);
         }
@@ -128,11 +139,16 @@ public class DataPlayer : Component
         var moved = SafeFile.MoveAside(path, "unreadable");
         if (moved is null)
         {
-            _heldBack.Add(path);
-            Debug.LogError($"{name} could not be read ({e.Message}); keeping the shipped values, and the file could not be moved aside, so it is left as it is and not saved over this run.");
+            HoldBack(path, $"{name} could not be read ({e.Message}); keeping the shipped values, and the file could not be moved aside, so it is left as it is and not saved over this run.");
             return;
         }
         Debug.LogError($"{name} could not be read ({e.Message}); keeping the shipped values, the file is kept as {Path.GetFileName(moved)}.");
         Save(data);
+    }
+
+    private void HoldBack(string path, string message)
+    {
+        _heldBack.Add(path);
+        Debug.LogError(message);
     }
 }
