@@ -51,7 +51,9 @@ public class DataPlayer : Component
     protected override void OnEnable()
     {
         // The records are read once per run: a second read would undo changes not saved yet (a cleared hire).
-        if (_loaded)
+        // A data player on a second app-wide manager, which is about to remove itself, reads nothing either.
+        var manage = AllManage.Instance;
+        if (_loaded || (manage != null && manage.dataPlayer != null && manage.dataPlayer != this))
             return;
         _loaded = true;
         Debug.Log("Load All Data Path " + Application.persistentDataPath);

@@ -148,6 +148,27 @@ public class JsonUtilityTests
         Assert.Same(template, record.template);
     }
 
+    private sealed class Listening : System.Text.Json.Serialization.IJsonOnDeserializing, System.Text.Json.Serialization.IJsonOnDeserialized
+    {
+        public int value = 1;
+        public List<string> heard = [];
+
+        public void OnDeserializing() => heard.Add($"before {value}");
+
+        public void OnDeserialized() => heard.Add($"after {value}");
+    }
+
+    [Fact]
+    public void An_overwritten_record_hears_the_deserializing_callbacks_around_the_change()
+    {
+        var record = new Listening();
+
+        JsonUtility.FromJsonOverwrite("{\"value\":2}", record);
+        Assert.ThrowsAny<JsonException>(() => JsonUtility.FromJsonOverwrite("{\"value\":\"x\"}", record));
+
+        Assert.Equal(["before 1", "after 2"], record.heard);
+    }
+
     [Fact]
     public void Unstored_fields_are_left_alone()
     {

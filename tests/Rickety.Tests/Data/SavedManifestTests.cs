@@ -204,6 +204,28 @@ public class SavedManifestTests : IDisposable
     }
 
     [Fact]
+    public void A_second_manager_removes_itself_without_reading_the_files()
+    {
+        using var game = new DataFixture(_folder.Path);
+        game.Progress.SetHiredCharacter(4);
+        game.Progress.ClearHiredCharacter();
+        DataPlayer? second = null;
+        game.Host.Runtime.Scenes.Register("Again", () =>
+        {
+            var go = new GameObject("AllManage");
+            go.AddComponent<App.AllManage>().dataPlayer = second = go.AddComponent<DataPlayer>();
+            second.dataPlayerManifest = game.Progress;
+        });
+
+        game.Host.Runtime.Scenes.LoadNow("Again");
+        game.Host.RunFrame();
+
+        Assert.Same(game.Manage, App.AllManage.Instance);
+        Assert.True(second!.IsDestroyed);
+        Assert.Equal(-1, game.Progress.GetHiredCharacter());
+    }
+
+    [Fact]
     public void SaveLevelManifest_writes_the_catalogue_and_says_so()
     {
         using var game = new DataFixture(_folder.Path);
