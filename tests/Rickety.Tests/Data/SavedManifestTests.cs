@@ -109,6 +109,8 @@ public class SavedManifestTests : IDisposable
             { "NRBF holding text that is not JSON", NrbfString.Encode("gold=99999") },
             { "wrong-typed JSON", NrbfString.Encode("{\"gold\":99999,\"box\":\"many\"}") },
             { "JSON array, not a record", NrbfString.Encode("[{\"gold\":99999}]") },
+            { "a hole in the achievement counters", NrbfString.Encode("{\"gold\":99999,\"UnlockedAchievements\":[null]}") },
+            { "a hole in the calendar", NrbfString.Encode("{\"gold\":99999,\"dailyGifts\":[null]}") },
         };
     }
 
