@@ -9,8 +9,9 @@ namespace Rickety.Data;
 /// <summary>
 /// Owns the player's records and mirrors three of them (progress, characters, levels) to one saved manifest
 /// file each in the data folder: an NRBF stream holding the record's JSON. Files are written whole to a
-/// temporary file and moved into place, so a crash or a full disk never leaves half a save. A file that
-/// cannot be read is moved aside and the record keeps its shipped values.
+/// temporary file and moved into place, so a crash or a full disk never leaves half a save. A file whose
+/// contents cannot be read as a record is moved aside under a name that says so, and the record keeps its
+/// shipped values; a file that cannot even be opened is left where it is and not saved over during the run.
 /// </summary>
 public class DataPlayer : Component
 {
@@ -23,7 +24,7 @@ public class DataPlayer : Component
 
     [SerializeField] private bool isBuild = true;
 
-    // Unreadable files we could not move aside: saving over them would destroy what the player had.
+    // Files left in place although we could not read them: saving over them would destroy what the player had.
     private readonly HashSet<string> _heldBack = new(StringComparer.Ordinal);
     private bool _loaded;
     private bool _noFolderLogged;
