@@ -28,12 +28,8 @@ public sealed class DataFixture : IDisposable
         {
             var go = new GameObject("AllManage");
             Manage = go.AddComponent<AllManage>();
-            DataPlayer = go.AddComponent<DataPlayer>();
+            DataPlayer = ShippedData.AddDataPlayer(go);
             Manage.dataPlayer = DataPlayer;
-            DataPlayer.dataPlayerManifest = Resources.Load<DataPlayerManifest>(ShippedData.ProgressPath);
-            DataPlayer.characterManifest = Resources.Load<CharacterManifest>(ShippedData.CharactersPath);
-            DataPlayer.levelManifest = Resources.Load<LevelManifest>(LevelManifest.ResourcePath);
-            DataPlayer.achievementManifest = Resources.Load<AchievementManifest>(ShippedData.AchievementsPath);
             DataPlayer.IsBuild = isBuild;
             beforeLoad?.Invoke(DataPlayer);
         });

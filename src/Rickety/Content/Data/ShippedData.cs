@@ -17,4 +17,15 @@ public static class ShippedData
         resources.Register(LevelManifest.ResourcePath, ShippedLevels.Create);
         resources.Register(AchievementsPath, ShippedAchievements.Create);
     }
+
+    /// <summary>Puts the data player, holding the shipped records, on the app-wide manager's object (before it wakes).</summary>
+    public static DataPlayer AddDataPlayer(GameObject owner)
+    {
+        var dataPlayer = owner.AddComponent<DataPlayer>();
+        dataPlayer.dataPlayerManifest = Resources.Load<DataPlayerManifest>(ProgressPath);
+        dataPlayer.characterManifest = Resources.Load<CharacterManifest>(CharactersPath);
+        dataPlayer.levelManifest = Resources.Load<LevelManifest>(LevelManifest.ResourcePath);
+        dataPlayer.achievementManifest = Resources.Load<AchievementManifest>(AchievementsPath);
+        return dataPlayer;
+    }
 }
