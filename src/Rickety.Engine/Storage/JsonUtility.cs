@@ -50,7 +50,11 @@ public static class JsonUtility
             var key = reader.GetString()!;
             reader.Read();
             if (members.TryGetValue(key, out var member))
-                values.Add((member, JsonSerializer.Deserialize(ref reader, member.PropertyType, Options)));
+            {
+                var value = JsonSerializer.Deserialize(ref reader, member.PropertyType, Options);
+                JsonFieldContract.RejectHoles(key, member.PropertyType, value);
+                values.Add((member, value));
+            }
             else
                 reader.Skip();
         }

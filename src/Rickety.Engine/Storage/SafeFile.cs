@@ -13,7 +13,8 @@ public static class SafeFile
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
+        // One fixed temporary name per file: a write cut short by a crash is simply replaced by the next.
+        var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.tmp");
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))

@@ -91,12 +91,9 @@ public class AllManage : Component
 
     private bool TryGetRecords(out AchievementManifest catalogue, out DataPlayerManifest record)
     {
-        catalogue = null!;
-        record = null!;
-        if (dataPlayer == null || dataPlayer.achievementManifest is null || dataPlayer.dataPlayerManifest is null)
-            return false;
-        catalogue = dataPlayer.achievementManifest;
-        record = dataPlayer.dataPlayerManifest;
-        return true;
+        var owner = dataPlayer == null ? null : dataPlayer;
+        catalogue = owner?.achievementManifest!;
+        record = owner?.dataPlayerManifest!;
+        return catalogue is not null && record is not null;
     }
 }

@@ -22,6 +22,7 @@ public static class GameContent
         GameLayers.Define();
         SortingLayers.Define(GameLayers.SortingOrder);
         runtime.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        Data.ShippedData.Register(runtime.Resources);
         if (runtime.Platform.Store is LocalStore store)
             StoreCatalogue.Fill(store.Settings);
         if (launch?.Level is { } level)

@@ -9,8 +9,9 @@ namespace Rickety.Data;
 /// <summary>
 /// Owns the player's records and mirrors three of them (progress, characters, levels) to one saved manifest
 /// file each in the data folder: an NRBF stream holding the record's JSON. Files are written whole to a
-/// temporary file and moved into place, so a crash or a full disk never leaves half a save. A file that
-/// cannot be read is moved aside and the record keeps its shipped values.
+/// temporary file and moved into place, so a crash or a full disk never leaves half a save. A file whose
+/// contents cannot be read as a record is moved aside under a name that says so, and the record keeps its
+/// shipped values; a file that cannot even be opened is left where it is and not saved over during the run.
 /// </summary>
 public class DataPlayer : Component
 {
@@ -23,7 +24,7 @@ public class DataPlayer : Component
 
     [SerializeField] private bool isBuild = true;
 
-    // Unreadable files we could not move aside: saving over them would destroy what the player had.
+    // Files left in place although we could not read them: saving over them would destroy what the player had.
     private readonly HashSet<string> _heldBack = new(StringComparer.Ordinal);
     private bool _loaded;
     private bool _noFolderLogged;
@@ -51,7 +52,9 @@ public class DataPlayer : Component
     protected override void OnEnable()
     {
         // The records are read once per run: a second read would undo changes not saved yet (a cleared hire).
-        if (_loaded)
+        // A data player on a second app-wide manager, which is about to remove itself, reads nothing either.
+        var manage = AllManage.Instance;
+        if (_loaded || (manage != null && manage.dataPlayer != null && manage.dataPlayer != this))
             return;
         _loaded = true;
         Debug.Log("Load All Data Path " + Application.persistentDataPath);
@@ -75,11 +78,22 @@ public class DataPlayer : Component
             Save(data);
             return;
         }
+        byte[] contents;
         try
         {
-            JsonUtility.FromJsonOverwrite(NrbfString.Decode(File.ReadAllBytes(path)), data);
+            contents = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file may be sound and the disk only busy or locked: leave it where it is for the next run.
+            HoldBack(path, $"{name} could not be opened ({e.Message}); keeping the shipped values, the file is left as it is and not saved over this run.");
+            return;
+        }
+        try
+        {
+            JsonUtility.FromJsonOverwrite(NrbfString.Decode(contents), data);
+        }
+        catch (Exception e) when (e is InvalidDataException or JsonException)
         {
             SetAside(path, name, data, e);
         }
@@ -128,11 +142,16 @@ public class DataPlayer : Component
         var moved = SafeFile.MoveAside(path, "unreadable");
         if (moved is null)
         {
-            _heldBack.Add(path);
-            Debug.LogError($"{name} could not be read ({e.Message}); keeping the shipped values, and the file could not be moved aside, so it is left as it is and not saved over this run.");
+            HoldBack(path, $"{name} could not be read ({e.Message}); keeping the shipped values, and the file could not be moved aside, so it is left as it is and not saved over this run.");
             return;
         }
         Debug.LogError($"{name} could not be read ({e.Message}); keeping the shipped values, the file is kept as {Path.GetFileName(moved)}.");
         Save(data);
+    }
+
+    private void HoldBack(string path, string message)
+    {
+        _heldBack.Add(path);
+        Debug.LogError(message);
     }
 }

@@ -148,6 +148,68 @@ public class JsonUtilityTests
         Assert.Same(template, record.template);
     }
 
+    private sealed class Listening : System.Text.Json.Serialization.IJsonOnDeserializing, System.Text.Json.Serialization.IJsonOnDeserialized
+    {
+        public int value = 1;
+        public List<string> heard = [];
+
+        public void OnDeserializing() => heard.Add($"before {value}");
+
+        public void OnDeserialized() => heard.Add($"after {value}");
+    }
+
+    [Fact]
+    public void An_overwritten_record_hears_the_deserializing_callbacks_around_the_change()
+    {
+        var record = new Listening();
+
+        JsonUtility.FromJsonOverwrite("{\"value\":2}", record);
+        Assert.ThrowsAny<JsonException>(() => JsonUtility.FromJsonOverwrite("{\"value\":\"x\"}", record));
+
+        Assert.Equal(["before 1", "after 2"], record.heard);
+    }
+
+    private sealed class Holder
+    {
+        public BaseRecord inner = new() { baseValue = 5 };
+        public List<BaseRecord> many = [new()];
+        public BaseRecord[] more = [];
+        public List<string?> words = [];
+    }
+
+    [Fact]
+    public void A_null_record_is_written_and_read_as_a_new_one()
+    {
+        var holder = new Holder { inner = null! };
+        Assert.Equal("{\"inner\":{\"baseValue\":1},\"many\":[{\"baseValue\":1}],\"more\":[],\"words\":[]}", JsonUtility.ToJson(holder));
+
+        JsonUtility.FromJsonOverwrite("{\"inner\":null,\"words\":[null]}", holder);
+
+        Assert.Equal(1, holder.inner.baseValue);
+        Assert.Equal([null], holder.words);
+    }
+
+    [Theory]
+    [InlineData("{\"many\":[{\"baseValue\":2},null]}")] // a hole in a list of records at the top
+    [InlineData("{\"more\":[null]}")] // a hole in an array of records at the top
+    public void A_collection_of_records_with_a_hole_is_rejected_whole(string json)
+    {
+        var holder = new Holder();
+
+        Assert.ThrowsAny<JsonException>(() => JsonUtility.FromJsonOverwrite(json, holder));
+
+        Assert.Equal(1, Assert.Single(holder.many).baseValue);
+    }
+
+    private sealed class Outer
+    {
+        public Holder holder = new();
+    }
+
+    [Fact]
+    public void A_hole_deeper_down_is_rejected_too()
+        => Assert.ThrowsAny<JsonException>(() => JsonUtility.FromJson<Outer>("{\"holder\":{\"many\":[null]}}"));
+
     [Fact]
     public void Unstored_fields_are_left_alone()
     {

@@ -35,9 +35,9 @@ public class NrbfStringTests
     public void Round_trips(string text) => Assert.Equal(text, NrbfString.Decode(NrbfString.Encode(text)));
 
     [Fact]
-    public void Round_trips_a_long_string()
+    public void Round_trips_a_string_the_size_of_a_full_level_catalogue()
     {
-        var text = string.Concat(Enumerable.Range(0, 20_000).Select(i => (char)('a' + i % 26)));
+        var text = string.Concat(Enumerable.Range(0, 3_000_000).Select(i => (char)('a' + i % 26)));
 
         Assert.Equal(text, NrbfString.Decode(NrbfString.Encode(text)));
     }
