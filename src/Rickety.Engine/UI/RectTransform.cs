@@ -16,7 +16,7 @@ public sealed class RectTransform : Transform
     [SerializeField] private Vector2 _pivot = new(0.5f, 0.5f);
     [SerializeField] private Vector2 _sizeDelta = new(100, 100);
     [SerializeField] private Vector2 _anchoredPosition;
-    [SerializeField] private Vector2 _written = new(float.NaN, float.NaN);
+    [SerializeField] private Vector2 _written;
 
     public Vector2 anchorMin
     {
@@ -111,10 +111,12 @@ public sealed class RectTransform : Transform
         Apply();
     }
 
+    /// <summary>The old local position becomes the anchored position: a new element sits on its anchors.</summary>
     internal override void TakeOver(Transform old)
     {
         base.TakeOver(old);
-        _written = new Vector2(float.NaN);
+        _anchoredPosition = new Vector2(localPosition.X, localPosition.Y);
+        _written = _anchoredPosition;
     }
 
     private Vector2 ParentSize() => parent is RectTransform p ? p.Size : Vector2.Zero;
