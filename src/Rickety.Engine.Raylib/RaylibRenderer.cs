@@ -1,14 +1,18 @@
 using System.Numerics;
 using Raylib_cs;
 using Rickety.Engine.Drawing;
+using Rickety.Engine.UI;
 using EngineColor = Rickety.Engine.Drawing.Color;
 
 namespace Rickety.Engine.Raylib;
 
-/// <summary>Draws the engine's triangles and text into the Raylib window through rlgl's batch.</summary>
-public sealed class RaylibRenderer : IRenderer
+/// <summary>Draws the engine's triangles, textures and text into the Raylib window through rlgl's batch.</summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
 {
+    private readonly RaylibFonts _fonts = new();
+    private readonly RaylibTextures _textures = new();
     private string? _screenshotPath;
+    private bool _inTarget;
 
     public int Width => Raylib_cs.Raylib.GetScreenWidth();
 
@@ -43,13 +47,50 @@ public sealed class RaylibRenderer : IRenderer
     }
 
     public void DrawText(string text, Vector2 topLeft, float size, EngineColor color)
+        => _fonts.Draw(text, topLeft, size, ToRaylib(color.ToColor32()));
+
+    public float MeasureText(string text, float size) => _fonts.Measure(text, size);
+
+    public void DrawTexture(ITexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, EngineColor tint)
     {
-        var font = Raylib_cs.Raylib.GetFontDefault();
-        Raylib_cs.Raylib.DrawTextEx(font, text, topLeft, size, Spacing(size), ToRaylib(color.ToColor32()));
+        var (gpu, flipped) = _textures.Get(texture);
+        var c = tint.ToColor32();
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.r, c.g, c.b, c.a);
+        for (var i = 0; i < 4; i++)
+        {
+            // Render targets come back upside down.
+            Rlgl.TexCoord2f(uvs[i].X, flipped ? 1 - uvs[i].Y : uvs[i].Y);
+            Rlgl.Vertex2f(corners[i].X, corners[i].Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
-    public float MeasureText(string text, float size)
-        => Raylib_cs.Raylib.MeasureTextEx(Raylib_cs.Raylib.GetFontDefault(), text, size, Spacing(size)).X;
+    public void BeginTarget(IRenderTarget target)
+    {
+        Raylib_cs.Raylib.BeginTextureMode(_textures.Target(target));
+        Rlgl.DisableBackfaceCulling();
+        _inTarget = true;
+    }
+
+    public void EndTarget()
+    {
+        if (!_inTarget)
+            return;
+        _inTarget = false;
+        Raylib_cs.Raylib.EndTextureMode();
+    }
+
+    public void Release(object texture) => _textures.Release(texture);
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _fonts.Dispose();
+    }
 
     public void SetClip(RectInt? clip)
     {
@@ -90,8 +131,6 @@ public sealed class RaylibRenderer : IRenderer
         else
             Debug.LogError($"Screenshot failed: {ScreenshotError}");
     }
-
-    private static float Spacing(float size) => MathF.Max(1, size / 10);
 
     private static Raylib_cs.Color ToRaylib(Color32 c) => new(c.r, c.g, c.b, c.a);
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Rickety.Engine.Audio;
 using Rickety.Engine.Storage;
 
 namespace Rickety.Engine.Raylib;
@@ -38,6 +39,8 @@ public sealed class WindowHost : IDisposable
             DataPath = dataPath,
             InputSource = scriptedInput ?? new RaylibInput(),
         };
+        Audio = new RaylibAudioDevice();
+        AudioOutput.Use(Runtime, Audio);
     }
 
     public EngineRuntime Runtime { get; }
@@ -45,6 +48,8 @@ public sealed class WindowHost : IDisposable
     public RaylibRenderer Renderer { get; }
 
     public RaylibWindow Window { get; }
+
+    public RaylibAudioDevice Audio { get; }
 
     /// <summary>Runs until the window is closed, the game quits, or the frame limit is reached. Returns false if a requested screenshot failed.</summary>
     public bool Run()
@@ -73,6 +78,8 @@ public sealed class WindowHost : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
+        Audio.Dispose();
+        Renderer.Dispose();
         Raylib_cs.Raylib.CloseWindow();
     }
 }

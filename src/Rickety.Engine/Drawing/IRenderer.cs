@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rickety.Engine.UI;
 
 namespace Rickety.Engine.Drawing;
 
@@ -29,6 +30,20 @@ public interface IRenderer
 
     /// <summary>Width in pixels of a line of text at this size.</summary>
     float MeasureText(string text, float size);
+
+    /// <summary>
+    /// Draws a texture on a quad: four corners in pixels (top left, top right, bottom right, bottom left of
+    /// the picture) and the matching texture coordinates (0..1, origin at the picture's top left).
+    /// </summary>
+    void DrawTexture(ITexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint);
+
+    /// <summary>Sends drawing into a render target (made on first use) until <see cref="EndTarget"/>.</summary>
+    void BeginTarget(IRenderTarget target);
+
+    void EndTarget();
+
+    /// <summary>Frees what the backend holds for a texture or render target.</summary>
+    void Release(object texture);
 
     /// <summary>Restricts drawing to a rectangle of the surface (pixels); null lifts the restriction.</summary>
     void SetClip(RectInt? clip);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rickety.Engine.UI;
 
 namespace Rickety.Engine.Drawing;
 
@@ -13,10 +14,16 @@ public sealed class NullRenderer(int width = 1920, int height = 1080) : IRendere
 
     public int TextsThisFrame { get; private set; }
 
+    public int TexturesThisFrame { get; private set; }
+
+    public int TargetsThisFrame { get; private set; }
+
     public void BeginFrame()
     {
         TrianglesThisFrame = 0;
         TextsThisFrame = 0;
+        TexturesThisFrame = 0;
+        TargetsThisFrame = 0;
     }
 
     public void Clear(Color color)
@@ -29,6 +36,18 @@ public sealed class NullRenderer(int width = 1920, int height = 1080) : IRendere
 
     /// <summary>A fixed-width estimate: half the height per character.</summary>
     public float MeasureText(string text, float size) => text.Length * size * 0.5f;
+
+    public void DrawTexture(ITexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) => TexturesThisFrame++;
+
+    public void BeginTarget(IRenderTarget target) => TargetsThisFrame++;
+
+    public void EndTarget()
+    {
+    }
+
+    public void Release(object texture)
+    {
+    }
 
     public void SetClip(RectInt? clip)
     {

@@ -25,9 +25,6 @@ public sealed class RenderPipeline
 
     internal RenderPipeline(IRenderer renderer) => _context = new DrawContext(renderer);
 
-    /// <summary>Draws into a camera's render target, when the backend supports them.</summary>
-    public Action<Camera, Action>? DrawIntoTarget { get; set; }
-
     public int RendererCount => _renderers.Count;
 
     public void AddOverlay(IScreenOverlay overlay)
@@ -57,9 +54,12 @@ public sealed class RenderPipeline
         _cameras.Sort(CameraOrder.Instance);
         foreach (var camera in _cameras)
         {
-            if (camera.targetTexture is not null)
+            if (camera.targetTexture is { } target)
             {
-                DrawIntoTarget?.Invoke(camera, () => DrawCamera(camera));
+                // A camera with a render target draws into it; the picture is shown by an interface image.
+                renderer.BeginTarget(target);
+                DrawCamera(camera);
+                renderer.EndTarget();
                 continue;
             }
             DrawCamera(camera);

@@ -93,7 +93,8 @@ public sealed class InputScript : IInputSource
         var renderer = EngineRuntime.Current?.Renderer;
         if (renderer is null)
             return canvas;
-        return new Vector2(canvas.X * renderer.Width / 1920f, canvas.Y * renderer.Height / 1080f);
+        // The same placement as a default canvas: the 1920 × 1080 area scaled to fit and centred.
+        return UI.CanvasScaling.ReferenceToScreen(canvas, new Vector2(renderer.Width, renderer.Height));
     }
 
     private static Change ParseChange(int frame, string control, string value, string source, int line)

@@ -25,6 +25,7 @@ public static class GameContent
         Data.ShippedData.Register(runtime.Resources);
         if (runtime.Platform.Store is LocalStore store)
             StoreCatalogue.Fill(store.Settings);
+        runtime.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
         if (launch?.Level is { } level)
             Debug.Log($"Level {level} selected for the first play.");
     }

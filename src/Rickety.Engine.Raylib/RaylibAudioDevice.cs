@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Rickety.Engine.Audio;
+
+namespace Rickety.Engine.Raylib;
+
+/// <summary>
+/// Plays the engine's clips through Raylib. Each clip is loaded once; each voice is an alias of it, so one
+/// clip can sound several times at once. Where no sound device opened, every call does nothing: some Raylib
+/// calls (sound aliases among them) crash without a device, so none is made.
+/// </summary>
+public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
+{
+    private readonly Dictionary<AudioClip, Sound> _clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Sound> _voices = new();
+    private int _nextVoice;
+    private bool _open;
+
+    public RaylibAudioDevice()
+    {
+        Raylib_cs.Raylib.InitAudioDevice();
+        _open = Raylib_cs.Raylib.IsAudioDeviceReady();
+        if (!_open)
+            Debug.Log("No sound device: the game runs silent.");
+    }
+
+    public bool IsReady => _open && Raylib_cs.Raylib.IsAudioDeviceReady();
+
+    public int Play(AudioClip clip, float volume, float pitch)
+    {
+        if (!IsReady || clip.samples == 0)
+            return 0;
+        var voice = Raylib_cs.Raylib.LoadSoundAlias(Load(clip));
+        Raylib_cs.Raylib.SetSoundVolume(voice, volume);
+        Raylib_cs.Raylib.SetSoundPitch(voice, pitch);
+        Raylib_cs.Raylib.PlaySound(voice);
+        var id = ++_nextVoice;
+        _voices[id] = voice;
+        return id;
+    }
+
+    public void Stop(int voice)
+    {
+        if (!_open || !_voices.Remove(voice, out var sound))
+            return;
+        Raylib_cs.Raylib.StopSound(sound);
+        Raylib_cs.Raylib.UnloadSoundAlias(sound);
+    }
+
+    public void Pause(int voice)
+    {
+        if (_open && _voices.TryGetValue(voice, out var sound))
+            Raylib_cs.Raylib.PauseSound(sound);
+    }
+
+    public void Resume(int voice)
+    {
+        if (_open && _voices.TryGetValue(voice, out var sound))
+            Raylib_cs.Raylib.ResumeSound(sound);
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (_open && _voices.TryGetValue(voice, out var sound))
+            Raylib_cs.Raylib.SetSoundVolume(sound, volume);
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (_open && _voices.TryGetValue(voice, out var sound))
+            Raylib_cs.Raylib.SetSoundPitch(sound, pitch);
+    }
+
+    public void Dispose()
+    {
+        if (!_open)
+            return;
+        foreach (var voice in _voices.Values)
+        {
+            Raylib_cs.Raylib.StopSound(voice);
+            Raylib_cs.Raylib.UnloadSoundAlias(voice);
+        }
+        foreach (var sound in _clips.Values)
+            Raylib_cs.Raylib.UnloadSound(sound);
+        _voices.Clear();
+        _clips.Clear();
+        Raylib_cs.Raylib.CloseAudioDevice();
+        _open = false;
+    }
+
+    /// <summary>The clip as 16-bit samples in a Raylib sound (loaded on first play).</summary>
+    private unsafe Sound Load(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip, out var sound))
+            return sound;
+        var count = clip.samples;
+        var data = (short*)NativeMemory.Alloc((nuint)count, sizeof(short));
+        try
+        {
+            var source = clip.Samples;
+            for (var i = 0; i < count; i++)
+                data[i] = (short)(Math.Clamp(source[i], -1f, 1f) * short.MaxValue);
+            var wave = new Wave { SampleCount = (uint)count, SampleRate = (uint)clip.frequency, SampleSize = 16, Channels = 1, Data = data };
+            sound = Raylib_cs.Raylib.LoadSoundFromWave(wave);
+        }
+        finally
+        {
+            NativeMemory.Free(data);
+        }
+        _clips[clip] = sound;
+        return sound;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Rickety.Engine.Animation;
+
+public enum AnimatorUpdateMode
+{
+    /// <summary>Game time: slows with the time scale and stops in a pause.</summary>
+    Normal,
+
+    /// <summary>Real time: runs while the game is paused (loading screens, menus).</summary>
+    UnscaledTime,
+}

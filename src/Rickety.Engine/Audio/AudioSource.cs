@@ -1,0 +1,184 @@
+namespace Rickety.Engine.Audio;
+
+/// <summary>
+/// Plays a clip: volume, pitch, loop, play, stop, pause. It keeps its own play time on real time (sound
+/// does not slow with the game's time scale), so <see cref="time"/> and <see cref="isPlaying"/> behave the
+/// same whether or not a device makes the sound heard.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private const int MaxOneShots = 8;
+
+    public AudioClip? clip;
+
+    public bool loop;
+
+    public bool playOnAwake;
+
+    [SerializeField]
+    private float _volume = 1;
+
+    [SerializeField]
+    private float _pitch = 1;
+
+    [SerializeField]
+    private bool _mute;
+
+    private int _voice;
+    private float _time;
+    private bool _playing;
+    private bool _paused;
+    private readonly int[] _oneShotVoices = new int[MaxOneShots];
+    private readonly float[] _oneShotLeft = new float[MaxOneShots];
+
+    public float volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0, 1);
+            if (_voice != 0)
+                AudioOutput.Device.SetVolume(_voice, EffectiveVolume(1));
+        }
+    }
+
+    public float pitch
+    {
+        get => _pitch;
+        set
+        {
+            _pitch = Math.Max(0.01f, value);
+            if (_voice != 0)
+                AudioOutput.Device.SetPitch(_voice, _pitch);
+        }
+    }
+
+    public bool mute
+    {
+        get => _mute;
+        set
+        {
+            _mute = value;
+            volume = _volume;
+        }
+    }
+
+    public bool isPlaying => _playing && !_paused;
+
+    /// <summary>Play position in seconds; setting it moves the position the source keeps.</summary>
+    public float time
+    {
+        get => _time;
+        set => _time = clip is null ? 0 : Math.Clamp(value, 0, clip.length);
+    }
+
+    /// <summary>Plays the clip from the start (again, if it was playing).</summary>
+    public void Play()
+    {
+        StopVoice();
+        _paused = false;
+        _time = 0;
+        if (clip is null || clip.samples == 0)
+        {
+            _playing = false;
+            return;
+        }
+        _playing = true;
+        _voice = AudioOutput.Device.Play(clip, EffectiveVolume(1), _pitch);
+    }
+
+    public void Stop()
+    {
+        StopVoice();
+        _playing = false;
+        _paused = false;
+        _time = 0;
+    }
+
+    public void Pause()
+    {
+        if (!_playing || _paused)
+            return;
+        _paused = true;
+        AudioOutput.Device.Pause(_voice);
+    }
+
+    public void UnPause()
+    {
+        if (!_paused)
+            return;
+        _paused = false;
+        AudioOutput.Device.Resume(_voice);
+    }
+
+    /// <summary>Plays a clip over whatever the source plays, without changing its clip or time.</summary>
+    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1)
+    {
+        if (oneShot is null || oneShot.samples == 0)
+            return;
+        for (var i = 0; i < MaxOneShots; i++)
+        {
+            if (_oneShotLeft[i] > 0)
+                continue;
+            _oneShotLeft[i] = oneShot.length / _pitch;
+            _oneShotVoices[i] = AudioOutput.Device.Play(oneShot, EffectiveVolume(volumeScale), _pitch);
+            return;
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (playOnAwake)
+            Play();
+    }
+
+    protected internal override void Update() => Advance(Time.unscaledDeltaTime);
+
+    protected internal override void OnDisable()
+    {
+        Stop();
+        for (var i = 0; i < MaxOneShots; i++)
+            EndOneShot(i);
+    }
+
+    /// <summary>Moves the play time on; a clip that ends stops, or starts again when looping.</summary>
+    internal void Advance(float dt)
+    {
+        for (var i = 0; i < MaxOneShots; i++)
+        {
+            if (_oneShotLeft[i] > 0 && (_oneShotLeft[i] -= dt) <= 0)
+                EndOneShot(i);
+        }
+        if (!_playing || _paused || clip is null)
+            return;
+        _time += dt * _pitch;
+        var length = clip.length;
+        if (_time < length)
+            return;
+        if (!loop)
+        {
+            Stop();
+            return;
+        }
+        _time %= length;
+        StopVoice();
+        _voice = AudioOutput.Device.Play(clip, EffectiveVolume(1), _pitch);
+    }
+
+    private void EndOneShot(int i)
+    {
+        _oneShotLeft[i] = 0;
+        if (_oneShotVoices[i] != 0)
+            AudioOutput.Device.Stop(_oneShotVoices[i]);
+        _oneShotVoices[i] = 0;
+    }
+
+    private float EffectiveVolume(float scale) => _mute ? 0 : _volume * scale * AudioOutput.volume;
+
+    private void StopVoice()
+    {
+        if (_voice != 0)
+            AudioOutput.Device.Stop(_voice);
+        _voice = 0;
+    }
+}

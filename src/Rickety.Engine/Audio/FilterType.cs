@@ -1,0 +1,8 @@
+namespace Rickety.Engine.Audio;
+
+public enum FilterType
+{
+    None,
+    LowPass,
+    HighPass,
+}

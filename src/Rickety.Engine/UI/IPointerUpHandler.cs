@@ -1,0 +1,7 @@
+namespace Rickety.Engine.UI;
+
+/// <summary>A pointer button that went down over the element came up (wherever the pointer is).</summary>
+public interface IPointerUpHandler : IEventSystemHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,16 @@
+namespace Rickety.Engine.UI;
+
+/// <summary>Shows a texture as it is, most often a render target a camera draws into.</summary>
+public sealed class RawImage : Graphic
+{
+    public ITexture? texture;
+
+    /// <summary>The part of the texture shown, in 0..1 with the origin at its top left.</summary>
+    public Rect uvRect = new(0, 0, 1, 1);
+
+    protected internal override void OnPopulateMesh(UiMesh mesh)
+    {
+        if (texture is not null)
+            mesh.DrawTexture(texture, rectTransform.rect, uvRect);
+    }
+}

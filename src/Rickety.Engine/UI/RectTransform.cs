@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace Rickety.Engine.UI;
+
+/// <summary>
+/// The transform of an interface element: a rectangle placed in its parent's rectangle by anchors (fractions
+/// of the parent), a pivot (fraction of its own size), an anchored position (the pivot's offset from the
+/// anchors' reference point) and a size delta (its size minus the anchors' span). Units are canvas units.
+/// The anchored position is kept; the plain local position follows it whenever the parent's size changes,
+/// and a direct write of the local position (a tween, say) moves the anchored position with it.
+/// </summary>
+public sealed class RectTransform : Transform
+{
+    [SerializeField] private Vector2 _anchorMin = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _anchorMax = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _pivot = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _sizeDelta = new(100, 100);
+    [SerializeField] private Vector2 _anchoredPosition;
+    [SerializeField] private Vector2 _written;
+
+    public Vector2 anchorMin
+    {
+        get => _anchorMin;
+        set { Reconcile(); _anchorMin = value; Apply(); }
+    }
+
+    public Vector2 anchorMax
+    {
+        get => _anchorMax;
+        set { Reconcile(); _anchorMax = value; Apply(); }
+    }
+
+    public Vector2 pivot
+    {
+        get => _pivot;
+        set { Reconcile(); _pivot = value; Apply(); }
+    }
+
+    public Vector2 sizeDelta
+    {
+        get => _sizeDelta;
+        set { Reconcile(); _sizeDelta = value; Apply(); }
+    }
+
+    public Vector2 anchoredPosition
+    {
+        get { Reconcile(); return _anchoredPosition; }
+        set { Reconcile(); _anchoredPosition = value; Apply(); }
+    }
+
+    /// <summary>The rectangle in local units around the pivot.</summary>
+    public Rect rect
+    {
+        get
+        {
+            var size = Size;
+            return new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>Width and height: the anchors' span of the parent plus the size delta.</summary>
+    public Vector2 Size => ParentSize() * (_anchorMax - _anchorMin) + _sizeDelta;
+
+    /// <summary>Sets the size along one axis (0 = width, 1 = height), keeping the anchors.</summary>
+    public void SetSizeWithCurrentAnchors(int axis, float size)
+    {
+        var span = ParentSize() * (_anchorMax - _anchorMin);
+        var d = sizeDelta;
+        if (axis == 0)
+            d.X = size - span.X;
+        else
+            d.Y = size - span.Y;
+        sizeDelta = d;
+    }
+
+    /// <summary>Anchors and size that fill the parent, inset by <paramref name="inset"/> on every side.</summary>
+    public void Stretch(float inset = 0)
+    {
+        _anchorMin = Vector2.Zero;
+        _anchorMax = Vector2.One;
+        _sizeDelta = new Vector2(-2 * inset);
+        _anchoredPosition = Vector2.Zero;
+        Apply();
+    }
+
+    /// <summary>The four corners in world space: bottom left, top left, top right, bottom right.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        var r = rect;
+        var m = localToWorldMatrix;
+        corners[0] = Vector3.Transform(new Vector3(r.x, r.y, 0), m);
+        corners[1] = Vector3.Transform(new Vector3(r.x, r.yMax, 0), m);
+        corners[2] = Vector3.Transform(new Vector3(r.xMax, r.yMax, 0), m);
+        corners[3] = Vector3.Transform(new Vector3(r.xMax, r.y, 0), m);
+    }
+
+    /// <summary>The rectangle in world units, as the axis-aligned box around its corners.</summary>
+    public Rect WorldRect()
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        GetWorldCorners(c);
+        var lo = new Vector2(MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X)), MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y)));
+        var hi = new Vector2(MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X)), MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y)));
+        return Rect.MinMax(lo, hi);
+    }
+
+    /// <summary>Brings the local position in line with the anchored position after the parent may have changed size.</summary>
+    internal void Sync()
+    {
+        Reconcile();
+        Apply();
+    }
+
+    /// <summary>The old local position becomes the anchored position: a new element sits on its anchors.</summary>
+    internal override void TakeOver(Transform old)
+    {
+        base.TakeOver(old);
+        _anchoredPosition = new Vector2(localPosition.X, localPosition.Y);
+        _written = _anchoredPosition;
+    }
+
+    private Vector2 ParentSize() => parent is RectTransform p ? p.Size : Vector2.Zero;
+
+    /// <summary>The anchors' reference point for the pivot, relative to the parent's pivot.</summary>
+    private Vector2 AnchorReference()
+    {
+        if (parent is not RectTransform p)
+            return Vector2.Zero;
+        var pr = p.rect;
+        var anchor = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
+        return pr.min + anchor * pr.size;
+    }
+
+    /// <summary>A local position written from outside since we last placed it wins: it moves the anchored position.</summary>
+    private void Reconcile()
+    {
+        var local = localPosition;
+        var xy = new Vector2(local.X, local.Y);
+        if (xy != _written)
+            _anchoredPosition = xy - AnchorReference();
+    }
+
+    private void Apply()
+    {
+        var target = AnchorReference() + _anchoredPosition;
+        var local = localPosition;
+        if (local.X != target.X || local.Y != target.Y)
+            localPosition = new Vector3(target, local.Z);
+        _written = target;
+    }
+}

@@ -1,0 +1,16 @@
+using Rickety.Engine.Drawing;
+
+namespace Rickety.Engine.UI;
+
+/// <summary>A picture a camera draws into and a <see cref="RawImage"/> shows (a live preview, say).</summary>
+public sealed class RenderTexture(int width, int height) : ITexture, IRenderTarget
+{
+    public int width { get; } = Math.Max(1, width);
+
+    public int height { get; } = Math.Max(1, height);
+
+    public string name { get; set; } = "RenderTexture";
+
+    /// <summary>Frees the backend's surface; it is made again if the target is used later.</summary>
+    public void Release() => EngineRuntime.Current?.Renderer.Release(this);
+}

@@ -1,0 +1,21 @@
+namespace Rickety.Engine.UI;
+
+/// <summary>Small helpers for making interface objects in code.</summary>
+public static class UiObjects
+{
+    /// <summary>The object's rectangle transform, put in place of its plain transform if it has none yet.</summary>
+    public static RectTransform RectOf(GameObject go)
+        => go.transform as RectTransform ?? go.AddComponent<RectTransform>();
+
+    /// <summary>A new interface element under <paramref name="parent"/> with a rectangle transform.</summary>
+    public static RectTransform Create(string name, Transform parent)
+    {
+        var go = new GameObject(name, parent);
+        go.layer = parent.gameObject.layer;
+        return go.AddComponent<RectTransform>();
+    }
+
+    /// <summary>A new interface element with a component, placed by anchors at a size.</summary>
+    public static T Create<T>(string name, Transform parent) where T : Component, new()
+        => Create(name, parent).gameObject.AddComponent<T>();
+}
