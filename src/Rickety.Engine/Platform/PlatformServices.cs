@@ -8,6 +8,7 @@ public sealed class PlatformServices(EngineRuntime runtime)
 {
     private IAdvertNetwork? _adverts;
     private IStoreClient? _store;
+    private IGameServices? _gameServices;
 
     public IAdvertNetwork Adverts
     {
@@ -19,5 +20,11 @@ public sealed class PlatformServices(EngineRuntime runtime)
     {
         get => _store ??= new LocalStore(runtime);
         set => _store = value;
+    }
+
+    public IGameServices GameServices
+    {
+        get => _gameServices ??= new LocalGameServices(runtime);
+        set => _gameServices = value;
     }
 }

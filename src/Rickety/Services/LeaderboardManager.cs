@@ -1,5 +1,6 @@
 using System.Collections;
 using Rickety.Engine;
+using Rickety.Engine.Platform;
 
 namespace Rickety.Services;
 
@@ -13,8 +14,17 @@ public class LeaderboardManager : Component
     private static LeaderboardManager? _instance;
     private static EngineRuntime? _instanceRuntime;
 
-    /// <summary>The services behind the wrapper; the local stand-in unless a platform build sets its own.</summary>
-    public IGameServices Services { get; set; } = new LocalGameServices();
+    private IGameServices? _services;
+
+    /// <summary>Receives the lines <see cref="FetchScore"/> loaded (nothing in the game listens yet).</summary>
+    public Action<GameScore[]>? OnLoadScores;
+
+    /// <summary>The services behind the wrapper: the platform's, unless one is set here.</summary>
+    public IGameServices Services
+    {
+        get => _services ??= EngineRuntime.Require().Platform.GameServices;
+        set => _services = value;
+    }
 
     /// <summary>The instance in use: found in the loaded scenes or created, or null when no engine runs.</summary>
     public static LeaderboardManager? Instance
@@ -66,6 +76,17 @@ public class LeaderboardManager : Component
         {
             Debug.Log(success ? "Reported score successfully" : "Failed to report score");
             Debug.Log("New Score:" + score);
+        });
+    }
+
+    public void FetchScore(string leaderboardID)
+    {
+        if (!IsAuthenticated())
+            return;
+        Services.LoadScores(leaderboardID, scores =>
+        {
+            if (scores.Length > 0)
+                OnLoadScores?.Invoke(scores);
         });
     }
 

@@ -3,6 +3,7 @@ using Rickety.Content.Data;
 using Rickety.Data;
 using Rickety.Engine;
 using Rickety.Engine.Storage;
+using Rickety.Engine.Platform;
 using Rickety.Services;
 
 namespace Rickety.Tests.Data;

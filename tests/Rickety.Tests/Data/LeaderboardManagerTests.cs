@@ -1,5 +1,6 @@
 using System.Collections;
 using Rickety.Engine;
+using Rickety.Engine.Platform;
 using Rickety.Services;
 
 namespace Rickety.Tests.Data;
@@ -76,5 +77,56 @@ public class LeaderboardManagerTests
 
         Assert.Equal(["score board 12", "progress a 100", "increment b 2", "show board"], services.Journal);
         Assert.Equal(["Reported score successfully", "New Score:12"], Texts(game).SkipWhile(t => t != "Reported score successfully").Take(2));
+    }
+
+    [Fact]
+    public void Fetched_scores_reach_the_listener_only_when_some_came_back()
+    {
+        using var game = new DataFixture(folder: null, isBuild: false);
+        var leaderboard = LeaderboardManager.Instance!;
+        var empty = new EmptyBoard();
+        leaderboard.Services = empty;
+        var heard = 0;
+        leaderboard.OnLoadScores = _ => heard++;
+        leaderboard.FetchScore("board");
+        Assert.Equal(0, empty.Loads); // signed out: nothing is asked
+
+        leaderboard.Authenticate(null);
+        leaderboard.FetchScore("board");
+        Assert.Equal((1, 0), (empty.Loads, heard));
+
+        leaderboard.Services = new LocalGameServices();
+        leaderboard.Authenticate(null);
+        leaderboard.FetchScore("board");
+        Assert.Equal(1, heard);
+    }
+
+    private sealed class EmptyBoard : IGameServices
+    {
+        public int Loads;
+
+        public bool IsAuthenticated { get; private set; }
+
+        public void Activate()
+        {
+        }
+
+        public void Authenticate(Action<bool> completed) => completed(IsAuthenticated = true);
+
+        public void ReportScore(long score, string leaderboardId, Action<bool> completed) => completed(true);
+
+        public void LoadScores(string leaderboardId, Action<GameScore[]> completed)
+        {
+            Loads++;
+            completed([]);
+        }
+
+        public void ReportProgress(string achievementId, double percent, Action<bool> completed) => completed(true);
+
+        public void IncrementAchievement(string achievementId, int steps, Action<bool> completed) => completed(true);
+
+        public void ShowLeaderboard(string leaderboardId)
+        {
+        }
     }
 }
