@@ -87,7 +87,7 @@ internal sealed class LocalAdvertOverlay(EngineRuntime runtime, LocalAdvertNetwo
         var total = network.Settings.VideoSeconds;
         var done = Elapsed >= total;
         OverlayPainter.Text(context, "Rickety Ride - the rally video", card.X + unit * 0.6f, card.Y + unit * 0.5f, unit * 0.6f, Ink);
-        _paint.Fill(context, new PixelBox(card.X + unit * 0.6f, card.Y + unit * 1.6f, unit * 10.8f, unit * 3.2f), Tiles[(int)(Elapsed * 2) % Tiles.Length]);
+        DrawFilm(context, new PixelBox(card.X + unit * 0.6f, card.Y + unit * 1.6f, unit * 10.8f, unit * 3.2f), unit);
         var barWidth = unit * 10.8f * Math.Clamp(Elapsed / MathF.Max(total, 0.01f), 0, 1);
         _paint.Fill(context, new PixelBox(card.X + unit * 0.6f, card.Y + unit * 5.1f, unit * 10.8f, unit * 0.3f), Color.gray);
         _paint.Fill(context, new PixelBox(card.X + unit * 0.6f, card.Y + unit * 5.1f, barWidth, unit * 0.3f), Accent);
@@ -95,6 +95,19 @@ internal sealed class LocalAdvertOverlay(EngineRuntime runtime, LocalAdvertNetwo
             ? "Reward earned! Close to collect it."
             : string.Create(CultureInfo.InvariantCulture, $"Reward in {MathF.Ceiling(total - Elapsed):0} s - closing now gives nothing");
         OverlayPainter.Text(context, line, card.X + unit * 0.6f, card.Y + unit * 5.7f, unit * 0.45f, Ink);
+    }
+
+    /// <summary>The video itself: a little cart rolling over a hill, round and round.</summary>
+    private void DrawFilm(DrawContext context, PixelBox screen, float unit)
+    {
+        _paint.Fill(context, screen, Tiles[0]);
+        _paint.Fill(context, screen with { Y = screen.Y + screen.H * 0.7f, H = screen.H * 0.3f }, Tiles[2]);
+        var x = screen.X + (Elapsed * unit * 3 % (screen.W + unit * 2)) - unit * 2;
+        var hop = MathF.Abs(MathF.Sin(Elapsed * 4)) * unit * 0.4f;
+        var bodyY = screen.Y + screen.H * 0.7f - unit * 0.9f - hop;
+        var body = new PixelBox(MathF.Max(screen.X, x), bodyY, MathF.Min(unit * 1.6f, screen.X + screen.W - MathF.Max(screen.X, x)), unit * 0.6f);
+        if (body.W > 0)
+            _paint.Fill(context, body, Tiles[1]);
     }
 
     private static PixelBox CloseButton(float width, float height)

@@ -26,6 +26,7 @@ public static class GameContent
         if (runtime.Platform.Store is LocalStore store)
             StoreCatalogue.Fill(store.Settings);
         runtime.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
+        runtime.Scenes.Register(PlatformDemo.PlatformDemoScene.Name, PlatformDemo.PlatformDemoScene.Build);
         if (launch?.Level is { } level)
             Debug.Log($"Level {level} selected for the first play.");
     }
