@@ -107,4 +107,29 @@ public abstract class Component : EngineObject
     protected internal virtual void OnDestroy()
     {
     }
+
+    /// <summary>Another collider began to overlap a trigger on this object (or this object's collider entered another's trigger); after the physics step.</summary>
+    protected internal virtual void OnTriggerEnter2D(Physics.Collider2D other)
+    {
+    }
+
+    /// <summary>Every physics step after the enter while the overlap lasts.</summary>
+    protected internal virtual void OnTriggerStay2D(Physics.Collider2D other)
+    {
+    }
+
+    /// <summary>The overlap ended (they parted, or one was disabled, destroyed or filtered out).</summary>
+    protected internal virtual void OnTriggerExit2D(Physics.Collider2D other)
+    {
+    }
+
+    /// <summary>A collider of this object, or of this object's body, began to touch another solid collider; after the physics step.</summary>
+    protected internal virtual void OnCollisionEnter2D(Physics.Collision2D collision)
+    {
+    }
+
+    /// <summary>A joint on this object broke under load; it is destroyed at the end of the frame.</summary>
+    protected internal virtual void OnJointBreak2D(Physics.Joint2D joint)
+    {
+    }
 }

@@ -1,0 +1,102 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Rickety.Engine.Physics;
+
+/// <summary>
+/// A pin between this body and the connected body at the anchor. The joint angle is the connected body's
+/// turn relative to this body since the joint was made, in degrees; limits keep it in a range and the
+/// motor drives it at a speed (degrees per second) with a largest torque; each can be switched on and off.
+/// </summary>
+public sealed class HingeJoint2D : Joint2D
+{
+    [SerializeField]
+    private bool _useLimits;
+
+    [SerializeField]
+    private JointAngleLimits2D _limits = new(0f, 359f);
+
+    [SerializeField]
+    private bool _useMotor;
+
+    [SerializeField]
+    private JointMotor2D _motor = new(0f, 10000f);
+
+    public bool useLimits
+    {
+        get => _useLimits;
+        set
+        {
+            _useLimits = value;
+            Apply();
+        }
+    }
+
+    public JointAngleLimits2D limits
+    {
+        get => _limits;
+        set
+        {
+            _limits = value;
+            Apply();
+        }
+    }
+
+    public bool useMotor
+    {
+        get => _useMotor;
+        set
+        {
+            _useMotor = value;
+            Apply();
+        }
+    }
+
+    public JointMotor2D motor
+    {
+        get => _motor;
+        set
+        {
+            _motor = value;
+            Apply();
+        }
+    }
+
+    /// <summary>Degrees, of the connected body relative to this body, from the pose the joint was made in.</summary>
+    public float jointAngle => ((joint as RevoluteJoint)?.JointAngle ?? 0) * Rotations.Rad2Deg;
+
+    /// <summary>Degrees per second.</summary>
+    public float jointSpeed => ((joint as RevoluteJoint)?.JointSpeed ?? 0) * Rotations.Rad2Deg;
+
+    public float GetMotorTorque(float timeStep) => joint is RevoluteJoint r && timeStep > 0 ? r.GetMotorTorque(1f / timeStep) : 0;
+
+    internal override Joint Create(Body a, Body b, AVector2 localAnchorA, AVector2 localAnchorB, Vector2 worldAnchor)
+    {
+        var j = new RevoluteJoint(a, b, localAnchorA, localAnchorB, false)
+        {
+            ReferenceAngle = b.Rotation - a.Rotation,
+        };
+        ApplyTo(j);
+        return j;
+    }
+
+    private void Apply()
+    {
+        if (joint is RevoluteJoint r)
+            ApplyTo(r);
+        WakeBodies();
+    }
+
+    private void ApplyTo(RevoluteJoint j)
+    {
+        var lower = MathF.Min(_limits.min, _limits.max) * Rotations.Deg2Rad;
+        var upper = MathF.Max(_limits.min, _limits.max) * Rotations.Deg2Rad;
+        j.SetLimits(lower, upper);
+        j.LimitEnabled = _useLimits;
+        j.MotorSpeed = _motor.motorSpeed * Rotations.Deg2Rad;
+        j.MaxMotorTorque = _motor.maxMotorTorque;
+        j.MotorEnabled = _useMotor;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Rickety.Engine.Physics;
+
+/// <summary>
+/// Ties a wheel (the connected body) to this body (the chassis): the wheel turns freely about the anchor
+/// and slides along the suspension axis on a spring. The motor speed is in degrees per second; a positive
+/// speed turns the wheel counter-clockwise, which drives a vehicle towards −x. Aether's spring defaults to
+/// none at all, so the suspension always carries a frequency and damping (4 Hz and 0.7 unless set).
+/// </summary>
+public sealed class WheelJoint2D : Joint2D
+{
+    [SerializeField]
+    private JointSuspension2D _suspension = new(4f, 0.7f, 90f);
+
+    [SerializeField]
+    private bool _useMotor;
+
+    [SerializeField]
+    private JointMotor2D _motor = new(0f, 10000f);
+
+    public JointSuspension2D suspension
+    {
+        get => _suspension;
+        set
+        {
+            var axisChanged = value.angle != _suspension.angle;
+            _suspension = value;
+            if (axisChanged)
+            {
+                Recreate();
+                return;
+            }
+            Apply();
+        }
+    }
+
+    public bool useMotor
+    {
+        get => _useMotor;
+        set
+        {
+            _useMotor = value;
+            Apply();
+        }
+    }
+
+    /// <summary>Speed in degrees per second and the largest torque the motor may use.</summary>
+    public JointMotor2D motor
+    {
+        get => _motor;
+        set
+        {
+            _motor = value;
+            Apply();
+        }
+    }
+
+    /// <summary>How far the wheel has moved along the suspension axis from the anchor (metres).</summary>
+    public float jointTranslation => (joint as WheelJoint)?.JointTranslation ?? 0;
+
+    /// <summary>Turning speed of the wheel relative to the chassis (degrees per second).</summary>
+    public float jointSpeed => ((joint as WheelJoint)?.JointSpeed ?? 0) * Rotations.Rad2Deg;
+
+    public float GetMotorTorque(float timeStep) => joint is WheelJoint w && timeStep > 0 ? w.GetMotorTorque(1f / timeStep) : 0;
+
+    internal override Joint Create(Body a, Body b, AVector2 localAnchorA, AVector2 localAnchorB, Vector2 worldAnchor)
+    {
+        var axis = Vector3.TransformNormal(new Vector3(Rotations.Rotate(Vector2.UnitX, _suspension.angle), 0), transform.localToWorldMatrix);
+        var worldAxis = Vector2.Normalize(new Vector2(axis.X, axis.Y));
+        var j = new WheelJoint(a, b, worldAnchor.ToAether(), worldAxis.ToAether(), true)
+        {
+            LocalAnchorA = localAnchorA,
+            LocalAnchorB = localAnchorB,
+        };
+        ApplyTo(j);
+        return j;
+    }
+
+    private void Apply()
+    {
+        if (joint is WheelJoint w)
+            ApplyTo(w);
+        WakeBodies();
+    }
+
+    private void ApplyTo(WheelJoint j)
+    {
+        j.Frequency = _suspension.frequency;
+        j.DampingRatio = _suspension.dampingRatio;
+        j.MotorEnabled = _useMotor;
+        j.MotorSpeed = _motor.motorSpeed * Rotations.Deg2Rad;
+        j.MaxMotorTorque = _motor.maxMotorTorque;
+    }
+}

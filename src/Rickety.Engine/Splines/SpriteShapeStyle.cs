@@ -1,0 +1,29 @@
+using Rickety.Engine.Drawing;
+
+namespace Rickety.Engine.Splines;
+
+/// <summary>
+/// How a spline shape looks: its fill shaded from top to bottom, a darker band under the surface, and the
+/// edge strips along the upward-facing parts of the outline (all of an open spline), one per sprite index.
+/// </summary>
+[Serializable]
+public sealed class SpriteShapeStyle
+{
+    public Color fillTop = Color.Hex("#A0703F");
+    public Color fillBottom = Color.Hex("#5E4027");
+
+    /// <summary>The band of darker soil just under the edge strip.</summary>
+    public Color band = Color.Hex("#7A5332");
+
+    public float bandDepth = 0.35f;
+
+    /// <summary>Thickness of the edge strip at height 1 (a control point's height scales it).</summary>
+    public float edgeThickness = 0.35f;
+
+    /// <summary>Pieces of a closed outline whose outward normal points at least this much up get the edge strip.</summary>
+    public float topFacing = 0.3f;
+
+    public List<SpriteShapeEdge> edges = [new()];
+
+    public SpriteShapeEdge Edge(int spriteIndex) => edges.Count == 0 ? new SpriteShapeEdge() : edges[Math.Clamp(spriteIndex, 0, edges.Count - 1)];
+}
