@@ -24,7 +24,7 @@ public sealed class GalleryWindowTests
         try
         {
             var shot = Path.Combine(folder.FullName, "gallery.png");
-            var exit = RunDesktop("--scene", "UiGallery", "--frames", "240", "--size", $"{Width}x{Height}", "--screenshot", shot, "--data-dir", Path.Combine(folder.FullName, "data"));
+            var exit = RunDesktop(null, "--scene", "UiGallery", "--frames", "240", "--size", $"{Width}x{Height}", "--screenshot", shot, "--data-dir", Path.Combine(folder.FullName, "data"));
             Assert.Equal(0, exit);
             var png = Png.Load(shot);
             Assert.Equal((Width, Height), (png.Width, png.Height));
@@ -43,16 +43,51 @@ public sealed class GalleryWindowTests
         }
     }
 
+    [SkippableFact]
+    public void Clicking_sound_buttons_plays_through_a_real_sound_device()
+    {
+        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display (run under xvfb-run)");
+        var folder = Directory.CreateTempSubdirectory("rickety-sound-");
+        try
+        {
+            // An ALSA null device gives the game a working sound device where the machine has none.
+            File.WriteAllText(Path.Combine(folder.FullName, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type null }\n");
+            var script = Path.Combine(folder.FullName, "clicks.txt");
+            File.WriteAllText(script, string.Join('\n',
+                "10 PointerDown 340,818", "12 PointerUp 340,818", // Play sound
+                "20 PointerDown 340,712", "22 PointerUp 340,712", // Particle burst
+                "30 PointerDown 842,580", "32 PointerUp 842,580", // buy the first card
+                "40 PointerDown 340,818", "42 PointerUp 340,818"));
+            var data = Path.Combine(folder.FullName, "data");
+            var shot = Path.Combine(folder.FullName, "after.png");
+            RunDesktop(new Dictionary<string, string> { ["HOME"] = folder.FullName }, "--scene", "UiGallery", "--frames", "120", "--size", $"{Width}x{Height}", "--input", script, "--screenshot", shot, "--data-dir", data);
+            var png = Png.Load(shot);
+            var bought = png.Pixel(Px(757, 565));
+            var forSale = png.Pixel(Px(757 + 260, 565));
+            Assert.True(bought.R + bought.G + bought.B + 60 < forSale.R + forSale.G + forSale.B, $"the bought card's button should be dimmed ({bought} against {forSale})");
+            var log = File.ReadAllText(Path.Combine(data, "rickety.log"));
+            Skip.If(log.Contains("No sound device", StringComparison.Ordinal), "no ALSA null device on this machine");
+            Assert.Contains("Sound device open.", log, StringComparison.Ordinal);
+            Assert.DoesNotContain("[error]", log, StringComparison.OrdinalIgnoreCase);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static void AssertNear((int R, int G, int B) expected, (int R, int G, int B) actual, string what)
     {
         var ok = Math.Abs(expected.R - actual.R) <= 25 && Math.Abs(expected.G - actual.G) <= 25 && Math.Abs(expected.B - actual.B) <= 25;
         Assert.True(ok, $"{what}: expected about {expected}, found {actual}");
     }
 
-    private static int RunDesktop(params string[] args)
+    private static int RunDesktop(Dictionary<string, string>? environment, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Rickety.Desktop.dll");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (key, value) in environment ?? [])
+            info.Environment[key] = value;
         info.ArgumentList.Add(dll);
         foreach (var a in args)
             info.ArgumentList.Add(a);
