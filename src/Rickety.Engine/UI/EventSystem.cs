@@ -93,7 +93,7 @@ public sealed class EventSystem : Component
         {
             var data = _pointers[b];
             data.position = position;
-            data.delta = data.pressed || b == 0 ? position - data.lastPosition : Vector2.Zero;
+            data.delta = position - data.lastPosition;
             data.pointerCurrentRaycast = hit;
             data.pointerEnter = _hovered;
             if (Input.GetMouseButtonDown(b))

@@ -96,6 +96,21 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void Playing_voices_follow_the_master_volume()
+    {
+        using var fx = new EngineFixture();
+        var device = new LogDevice();
+        AudioOutput.Use(fx.Runtime, device);
+        var source = new GameObject("Sound").AddComponent<AudioSource>();
+        source.clip = Clip(2);
+        source.volume = 0.5f;
+        source.Play();
+        AudioOutput.volume = 0.5f;
+        fx.Frames(3);
+        Assert.Equal(["Play beep 0.5", "Volume 1 0.25"], device.Calls);
+    }
+
+    [Fact]
     public void A_source_without_a_clip_plays_nothing()
     {
         using var fx = new EngineFixture();
