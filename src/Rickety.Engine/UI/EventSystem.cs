@@ -51,7 +51,7 @@ public sealed class EventSystem : Component
         var bestOrder = int.MinValue;
         foreach (var canvas in registry.canvases)
         {
-            if (canvas.sortingOrder < bestOrder)
+            if (canvas.sortingOrder < bestOrder || canvas.isNested)
                 continue;
             var hit = canvas.Raycast(screenPoint);
             if (hit is not null)
