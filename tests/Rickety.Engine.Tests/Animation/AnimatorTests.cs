@@ -133,4 +133,17 @@ public sealed class AnimatorTests
         animator.Advance(0.4f);
         Assert.Same(b, renderer.sprite);
     }
+
+    [Fact]
+    public void An_alpha_track_fades_a_canvas_group_when_the_panel_has_one()
+    {
+        using var fx = new EngineFixture();
+        var x = Build();
+        var group = x.Animator.gameObject.AddComponent<UI.CanvasGroup>();
+        group.alpha = 0;
+        x.Animator.SetTrigger("FadeIn");
+        fx.Frames(40);
+        Assert.Equal(1, group.alpha, 3);
+        Assert.Equal(0, x.Sprite.color.a, 3);
+    }
 }
