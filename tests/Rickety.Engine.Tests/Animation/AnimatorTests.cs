@@ -139,7 +139,7 @@ public sealed class AnimatorTests
     {
         using var fx = new EngineFixture();
         var x = Build();
-        var group = x.Animator.gameObject.AddComponent<UI.CanvasGroup>();
+        var group = x.Animator.gameObject.AddComponent<Rickety.Engine.UI.CanvasGroup>();
         group.alpha = 0;
         x.Animator.SetTrigger("FadeIn");
         fx.Frames(40);
