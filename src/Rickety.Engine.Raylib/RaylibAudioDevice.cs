@@ -20,8 +20,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         Raylib_cs.Raylib.InitAudioDevice();
         _open = Raylib_cs.Raylib.IsAudioDeviceReady();
-        if (!_open)
-            Debug.Log("No sound device: the game runs silent.");
+        Debug.Log(_open ? "Sound device open." : "No sound device: the game runs silent.");
     }
 
     public bool IsReady => _open && Raylib_cs.Raylib.IsAudioDeviceReady();

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
 using EngineTexture = Rickety.Engine.UI.Texture2D;
 using RaylibTexture = Raylib_cs.Texture2D;
@@ -9,22 +10,21 @@ namespace Rickety.Engine.Raylib;
 public sealed class RaylibTextures : IDisposable
 {
     private readonly Dictionary<EngineTexture, (RaylibTexture Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<object, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<IRenderTarget, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The texture to draw for an engine texture, and whether its rows run bottom-up (render targets do).</summary>
-    public (RaylibTexture Texture, bool FlippedRows) Get(ITexture texture)
+    public (RaylibTexture Texture, bool FlippedRows) Get(ITexture texture) => texture switch
     {
-        if (texture is EngineTexture pixels)
-            return (Upload(pixels), false);
-        return (Target(texture).Texture, true);
-    }
+        EngineTexture pixels => (Upload(pixels), false),
+        IRenderTarget target => (Target(target).Texture, true),
+        _ => throw new NotSupportedException($"Cannot draw a {texture.GetType().Name}."),
+    };
 
-    public RenderTexture2D Target(object target)
+    public RenderTexture2D Target(IRenderTarget target)
     {
         if (_targets.TryGetValue(target, out var rt))
             return rt;
-        var (w, h) = target is ITexture t ? (t.width, t.height) : (256, 256);
-        rt = Raylib_cs.Raylib.LoadRenderTexture(w, h);
+        rt = Raylib_cs.Raylib.LoadRenderTexture(target.width, target.height);
         Raylib_cs.Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         _targets[target] = rt;
         return rt;
@@ -34,7 +34,7 @@ public sealed class RaylibTextures : IDisposable
     {
         if (texture is EngineTexture pixels && _textures.Remove(pixels, out var entry))
             Raylib_cs.Raylib.UnloadTexture(entry.Texture);
-        else if (_targets.Remove(texture, out var rt))
+        else if (texture is IRenderTarget target && _targets.Remove(target, out var rt))
             Raylib_cs.Raylib.UnloadRenderTexture(rt);
     }
 

@@ -219,7 +219,9 @@ public sealed class Animator : Component
         }
         return track.property switch
         {
-            AnimatedProperty.Color or AnimatedProperty.Alpha => t.GetComponent<IColored>(),
+            // A canvas group fades a whole panel: it takes an alpha track before the panel's own graphic does.
+            AnimatedProperty.Alpha => (object?)t.GetComponent<CanvasGroup>() ?? t.GetComponent<IColored>(),
+            AnimatedProperty.Color => t.GetComponent<IColored>(),
             AnimatedProperty.Sprite => (object?)t.GetComponent<SpriteRenderer>() ?? t.GetComponent<Image>(),
             AnimatedProperty.AnchoredPosition => t as RectTransform,
             _ => t,

@@ -25,6 +25,7 @@ public sealed class AudioSource : Component
     private bool _mute;
 
     private int _voice;
+    private float _appliedVolume = -1;
     private float _time;
     private bool _playing;
     private bool _paused;
@@ -38,7 +39,7 @@ public sealed class AudioSource : Component
         {
             _volume = Math.Clamp(value, 0, 1);
             if (_voice != 0)
-                AudioOutput.Device.SetVolume(_voice, EffectiveVolume(1));
+                SetVoiceVolume();
         }
     }
 
@@ -84,7 +85,8 @@ public sealed class AudioSource : Component
             return;
         }
         _playing = true;
-        _voice = AudioOutput.Device.Play(clip, EffectiveVolume(1), _pitch);
+        _appliedVolume = EffectiveVolume(1);
+        _voice = AudioOutput.Device.Play(clip, _appliedVolume, _pitch);
     }
 
     public void Stop()
@@ -132,7 +134,13 @@ public sealed class AudioSource : Component
             Play();
     }
 
-    protected internal override void Update() => Advance(Time.unscaledDeltaTime);
+    protected internal override void Update()
+    {
+        Advance(Time.unscaledDeltaTime);
+        // The master volume may have moved since the voice started.
+        if (_voice != 0 && EffectiveVolume(1) != _appliedVolume)
+            SetVoiceVolume();
+    }
 
     protected internal override void OnDisable()
     {
@@ -162,7 +170,8 @@ public sealed class AudioSource : Component
         }
         _time %= length;
         StopVoice();
-        _voice = AudioOutput.Device.Play(clip, EffectiveVolume(1), _pitch);
+        _appliedVolume = EffectiveVolume(1);
+        _voice = AudioOutput.Device.Play(clip, _appliedVolume, _pitch);
     }
 
     private void EndOneShot(int i)
@@ -171,6 +180,12 @@ public sealed class AudioSource : Component
         if (_oneShotVoices[i] != 0)
             AudioOutput.Device.Stop(_oneShotVoices[i]);
         _oneShotVoices[i] = 0;
+    }
+
+    private void SetVoiceVolume()
+    {
+        _appliedVolume = EffectiveVolume(1);
+        AudioOutput.Device.SetVolume(_voice, _appliedVolume);
     }
 
     private float EffectiveVolume(float scale) => _mute ? 0 : _volume * scale * AudioOutput.volume;

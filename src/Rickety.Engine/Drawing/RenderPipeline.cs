@@ -51,7 +51,7 @@ public sealed class RenderPipeline
         renderer.Clear(Color.black);
         _cameras.Clear();
         _cameras.AddRange(enabledCameras);
-        _cameras.Sort(CameraOrder.Instance);
+        _cameras.Sort(CameraOrder.Comparison);
         foreach (var camera in _cameras)
         {
             if (camera.targetTexture is { } target)
@@ -65,7 +65,7 @@ public sealed class RenderPipeline
             DrawCamera(camera);
         }
         _context.Camera = null;
-        _overlays.Sort(OverlayOrder.Instance);
+        _overlays.Sort(OverlayOrder.Comparison);
         foreach (var overlay in _overlays)
             overlay.DrawOverlay(_context);
         renderer.EndFrame();
@@ -87,7 +87,7 @@ public sealed class RenderPipeline
             if ((mask & (1 << r.gameObject.layer)) != 0)
                 _visible.Add(r);
         }
-        _visible.Sort(RendererOrder.Instance);
+        _visible.Sort(RendererOrder.Comparison);
         foreach (var r in _visible)
         {
             try
@@ -105,12 +105,18 @@ public sealed class RenderPipeline
     {
         public static readonly CameraOrder Instance = new();
 
+        // Sorting through a comparer makes a delegate on every call; a cached one does not.
+        public static readonly Comparison<Camera> Comparison = Instance.Compare;
+
         public int Compare(Camera? x, Camera? y) => x!.depth.CompareTo(y!.depth) is var d && d != 0 ? d : x.InstanceId.CompareTo(y.InstanceId);
     }
 
     private sealed class RendererOrder : IComparer<Renderer>
     {
         public static readonly RendererOrder Instance = new();
+
+        // Sorting through a comparer makes a delegate on every call; a cached one does not.
+        public static readonly Comparison<Renderer> Comparison = Instance.Compare;
 
         public int Compare(Renderer? x, Renderer? y)
         {
@@ -125,6 +131,9 @@ public sealed class RenderPipeline
     private sealed class OverlayOrder : IComparer<IScreenOverlay>
     {
         public static readonly OverlayOrder Instance = new();
+
+        // Sorting through a comparer makes a delegate on every call; a cached one does not.
+        public static readonly Comparison<IScreenOverlay> Comparison = Instance.Compare;
 
         public int Compare(IScreenOverlay? x, IScreenOverlay? y) => x!.OverlayOrder.CompareTo(y!.OverlayOrder);
     }

@@ -175,12 +175,12 @@ public sealed class ParticleSystem : Renderer
             var life = p.age / p.lifetime;
             var c = (colorOverLifetime is { Length: > 0 } ? p.color * Sample(colorOverLifetime, life) : p.color).ToColor32();
             var s = p.size * float.Lerp(sizeOverLifetime.X, sizeOverLifetime.Y, Easing.Evaluate(sizeEase, life)) / 2;
-            k = Emit(verts, k, p, s, c, m);
+            k = WriteVertices(verts, k, p, s, c, m);
         }
         context.Renderer.DrawTriangles(verts[..k], _indices.AsSpan(0, _count * IndicesPer(shape)));
     }
 
-    private int Emit(Span<Vertex> verts, int k, in Particle p, float half, Color32 c, Matrix3x2 m)
+    private int WriteVertices(Span<Vertex> verts, int k, in Particle p, float half, Color32 c, Matrix3x2 m)
     {
         switch (shape)
         {

@@ -69,9 +69,22 @@ public sealed class Canvas : Component, IScreenOverlay
         return rt.position.Y + rt.rect.height * -0.5f * rt.localScale.Y;
     }
 
+    /// <summary>A canvas inside another canvas's tree is part of that canvas: the outer one lays out, draws and hit-tests it.</summary>
+    public bool isNested => transform.parent?.GetComponentInParent<Canvas>() is { } outer && outer.isActiveAndEnabled;
+
     /// <summary>Recomputes the scale, the root rectangle and every element's place for the current window.</summary>
     public void Refresh(IRenderer renderer)
     {
+        if (transform.parent?.GetComponentInParent<Canvas>() is { isActiveAndEnabled: true } outer)
+        {
+            outer.Refresh(renderer);
+            _screen = outer._screen;
+            scaleFactor = outer.scaleFactor;
+            size = outer.size;
+            WorldToScreen = outer.WorldToScreen;
+            UiLayout.Run(rectTransform);
+            return;
+        }
         _screen = new Vector2(renderer.Width, renderer.Height);
         scaleFactor = CanvasScaling.ScaleFactor(_screen, referenceResolution, scaleMode, matchWidthOrHeight);
         size = _screen / scaleFactor;
@@ -86,6 +99,8 @@ public sealed class Canvas : Component, IScreenOverlay
 
     public void DrawOverlay(DrawContext context)
     {
+        if (isNested)
+            return;
         Refresh(context.Renderer);
         _painter.Paint(this, context.Renderer);
     }

@@ -51,7 +51,7 @@ public sealed class EventSystem : Component
         var bestOrder = int.MinValue;
         foreach (var canvas in registry.canvases)
         {
-            if (canvas.sortingOrder < bestOrder)
+            if (canvas.sortingOrder < bestOrder || canvas.isNested)
                 continue;
             var hit = canvas.Raycast(screenPoint);
             if (hit is not null)
@@ -93,7 +93,7 @@ public sealed class EventSystem : Component
         {
             var data = _pointers[b];
             data.position = position;
-            data.delta = data.pressed || b == 0 ? position - data.lastPosition : Vector2.Zero;
+            data.delta = position - data.lastPosition;
             data.pointerCurrentRaycast = hit;
             data.pointerEnter = _hovered;
             if (Input.GetMouseButtonDown(b))

@@ -110,7 +110,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         SetContentPosition(position);
     }
 
-    /// <summary>Stops any glide and moves the content straight to an anchored position.</summary>
+    /// <summary>Stops any glide; the content stays where it is.</summary>
     public void StopMovement() => velocity = Vector2.Zero;
 
     protected internal override void LateUpdate()

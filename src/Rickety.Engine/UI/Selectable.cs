@@ -49,7 +49,8 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         }
     }
 
-    public virtual bool IsInteractable() => _interactable;
+    /// <summary>Interactable itself, and not locked by a canvas group around it.</summary>
+    public virtual bool IsInteractable() => _interactable && CanvasGroup.AllowInteraction(transform);
 
     protected internal override void Awake() => targetGraphic ??= GetComponent<Graphic>();
 

@@ -6,7 +6,7 @@ namespace Rickety.Engine.UI;
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/> shown by a fill (its anchors stretch
 /// to the value) and a handle (anchored at the value). Pressing or dragging sets the value from the pointer.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
+public sealed class Slider : Selectable, IDragHandler
 {
     public RectTransform? fillRect;
 
@@ -55,10 +55,6 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         base.OnPointerDown(eventData);
         if (eventData.button == PointerButton.Left)
             SetFromPointer(eventData.position);
-    }
-
-    public void OnInitializePotentialDrag(PointerEventData eventData)
-    {
     }
 
     public void OnDrag(PointerEventData eventData)

@@ -122,8 +122,15 @@ public sealed class Text : Graphic
         _laidRenderer = renderer;
         _lines.Clear();
         _widths.Clear();
+        var limit = wrap ? width : float.PositiveInfinity;
+        // A label that changes every frame (a counter) is usually one short line: no splitting, no allocation.
+        if (_text.IndexOf('<', StringComparison.Ordinal) < 0 && _text.IndexOf('\n', StringComparison.Ordinal) < 0)
+        {
+            AddParagraph(_text, limit);
+            return;
+        }
         foreach (var paragraph in _text.Split(Breaks, StringSplitOptions.None))
-            AddParagraph(paragraph, wrap ? width : float.PositiveInfinity);
+            AddParagraph(paragraph, limit);
     }
 
     private void AddParagraph(string paragraph, float width)

@@ -9,16 +9,21 @@ internal static class UiHitTest
     public static Graphic? Find(Canvas canvas, Vector2 point)
     {
         Graphic? best = null;
-        Visit(canvas.transform, point, canvas.WorldToScreen, ref best);
+        Visit(canvas.transform, point, canvas.WorldToScreen, true, ref best);
         return best;
     }
 
-    private static void Visit(Transform t, Vector2 point, Matrix3x2 worldToScreen, ref Graphic? best)
+    private static void Visit(Transform t, Vector2 point, Matrix3x2 worldToScreen, bool blocks, ref Graphic? best)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy)
             return;
         var components = go.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CanvasGroup group && group.isActiveAndEnabled)
+                blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;
+        }
         var haveMatrix = false;
         var local = Vector2.Zero;
         var inverted = true;
@@ -26,7 +31,7 @@ internal static class UiHitTest
         {
             switch (components[i])
             {
-                case Graphic g when g.raycastTarget && g.isActiveAndEnabled:
+                case Graphic g when blocks && g.raycastTarget && g.isActiveAndEnabled:
                     if (!haveMatrix)
                     {
                         haveMatrix = true;
@@ -43,7 +48,7 @@ internal static class UiHitTest
         }
         var children = t.children;
         for (var i = 0; i < children.Count; i++)
-            Visit(children[i], point, worldToScreen, ref best);
+            Visit(children[i], point, worldToScreen, blocks, ref best);
     }
 
     private static bool LocalPoint(Transform t, Vector2 point, Matrix3x2 worldToScreen, out Vector2 local)

@@ -15,7 +15,7 @@ public static class UiObjects
         return go.AddComponent<RectTransform>();
     }
 
-    /// <summary>A new interface element with a component, placed by anchors at a size.</summary>
+    /// <summary>A new interface element (centred on its parent) carrying a new component.</summary>
     public static T Create<T>(string name, Transform parent) where T : Component, new()
         => Create(name, parent).gameObject.AddComponent<T>();
 }

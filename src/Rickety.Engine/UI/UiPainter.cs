@@ -15,7 +15,7 @@ internal sealed class UiPainter
         _renderer = renderer;
         _worldToScreen = canvas.WorldToScreen;
         var full = new Rect(0, 0, canvas.ScreenSize.X, canvas.ScreenSize.Y);
-        Visit(canvas.transform, full, false);
+        Visit(canvas.transform, full, false, 1);
         renderer.SetClip(null);
     }
 
@@ -32,7 +32,7 @@ internal sealed class UiPainter
 
     internal static Matrix3x2 ToScreen(Transform t, Matrix3x2 worldToScreen) => DrawContext.To2D(t.localToWorldMatrix) * worldToScreen;
 
-    private void Visit(Transform t, Rect clip, bool clipped)
+    private void Visit(Transform t, Rect clip, bool clipped, float alpha)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy)
@@ -43,7 +43,11 @@ internal sealed class UiPainter
         {
             if (components[i] is Mask m && m.isActiveAndEnabled)
                 mask = m;
+            else if (components[i] is CanvasGroup group && group.isActiveAndEnabled)
+                alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
         }
+        if (alpha <= 0.001f)
+            return;
         Matrix3x2 toScreen = default;
         var haveMatrix = false;
         for (var i = 0; i < components.Count; i++)
@@ -56,6 +60,7 @@ internal sealed class UiPainter
                 haveMatrix = true;
             }
             var tint = g.color * g.tint;
+            tint = tint with { a = tint.a * alpha };
             if (tint.a <= 0.001f)
                 continue;
             _mesh.Begin(_renderer, toScreen, tint);
@@ -75,21 +80,21 @@ internal sealed class UiPainter
                 toScreen = ToScreen(t, _worldToScreen);
             var inner = clip.Intersect(ScreenBox(rt, toScreen));
             SetClip(inner);
-            VisitChildren(t, inner, true);
+            VisitChildren(t, inner, true, alpha);
             if (clipped)
                 SetClip(clip);
             else
                 _renderer.SetClip(null);
             return;
         }
-        VisitChildren(t, clip, clipped);
+        VisitChildren(t, clip, clipped, alpha);
     }
 
-    private void VisitChildren(Transform t, Rect clip, bool clipped)
+    private void VisitChildren(Transform t, Rect clip, bool clipped, float alpha)
     {
         var children = t.children;
         for (var i = 0; i < children.Count; i++)
-            Visit(children[i], clip, clipped);
+            Visit(children[i], clip, clipped, alpha);
     }
 
     private void SetClip(Rect r)

@@ -71,4 +71,24 @@ public sealed class CanvasScalingTests
         fx.Frame();
         Assert.Equal(2 - 5, canvas!.GetBottomWorldY(), 3);
     }
+
+    [Fact]
+    public void A_canvas_inside_another_is_drawn_and_hit_once_as_part_of_it()
+    {
+        Canvas? inner = null;
+        using var fx = new EngineFixture(() =>
+        {
+            var outer = Canvas();
+            var popup = Box(outer.transform, "Popup", 100, 100, 400, 400);
+            inner = popup.gameObject.AddComponent<Canvas>();
+            ImageBox(popup, "Button", 50, 50, 100, 100).gameObject.AddComponent<PointerProbe>();
+        });
+        fx.Frame();
+        Assert.True(inner!.isNested);
+        Assert.Equal(2, fx.Host.Renderer.TrianglesThisFrame);
+        PointerProbe.Journal.Clear();
+        fx.Click(200, 200);
+        Assert.Contains("Button.Click.Left", PointerProbe.Journal);
+        Assert.True(RectTransformUtility.RectangleContainsScreenPoint((RectTransform)inner.transform.GetChild(0), new Vector2(200, 200)));
+    }
 }

@@ -8,15 +8,15 @@ public static class GalleryArt
 {
     public static Sprite Hills(Color color, float height, float phase)
     {
-        var points = new List<Vector2> { new(-16, -6) };
+        var points = new List<Vector2> { new(-16, -8) };
         for (var x = -16f; x <= 16.01f; x += 0.5f)
             points.Add(new Vector2(x, height + MathF.Sin(x * 0.45f + phase) * 0.8f + MathF.Sin(x * 1.1f + phase * 2) * 0.25f));
-        points.Add(new Vector2(16, -6));
+        points.Add(new Vector2(16, -8));
         return new SpriteBuilder("Hills").VerticalGradient(points.ToArray(), color, Color.Lerp(color, Color.black, 0.25f)).Build();
     }
 
     public static Sprite Sky() => new SpriteBuilder("Sky")
-        .VerticalGradient([new(-20, -7), new(20, -7), new(20, 7), new(-20, 7)], GalleryPalette.Sky, GalleryPalette.SkyLow)
+        .VerticalGradient([new(-20, -10), new(20, -10), new(20, 10), new(-20, 10)], GalleryPalette.Sky, GalleryPalette.SkyLow)
         .Build();
 
     public static Sprite Sun() => new SpriteBuilder("Sun")

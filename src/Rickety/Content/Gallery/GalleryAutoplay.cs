@@ -12,7 +12,7 @@ public sealed class GalleryAutoplay : Component
 {
     public ParticleSystem? burst;
     public Animator? badge;
-    public int firstFrame = 200;
+    public int firstFrame = 230;
     public int intervalFrames = 150;
     public int burstCount = 90;
 

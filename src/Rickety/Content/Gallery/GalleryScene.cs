@@ -23,7 +23,7 @@ public static class GalleryScene
 
     public static void Build()
     {
-        BuildWorld();
+        var camera = BuildWorld();
         var sound = new GameObject("Sound").AddComponent<AudioSource>();
         var coin = GallerySounds.Coin();
         var click = GallerySounds.Click();
@@ -34,6 +34,7 @@ public static class GalleryScene
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var root = UiObjects.Create("Root", canvas.transform);
         root.sizeDelta = CanvasScaling.Reference;
+        camera.gameObject.AddComponent<CameraFitsCanvas>().canvas = canvas;
 
         var titleBox = Box(root, "Title", 60, 975, 1100, 80);
         Label(titleBox, "Rickety Ride  ★  Interface Gallery", 58, GalleryPalette.Cream, Alignment.MiddleLeft).shadowColor = new Color(0, 0, 0, 0.45f);
@@ -51,7 +52,7 @@ public static class GalleryScene
         autoplay.badge = badgeAnimator;
     }
 
-    private static void BuildWorld()
+    private static Camera BuildWorld()
     {
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         cameraObject.transform.position = new Vector3(0, 0, -10);
@@ -63,6 +64,7 @@ public static class GalleryScene
         Sprite("Sun", new Vector3(6.5f, 3.2f, 0), GalleryArt.Sun(), "Sky");
         Sprite("Far hills", new Vector3(0, -3.2f, 0), GalleryArt.Hills(GalleryPalette.HillFar, 1.6f, 0.3f), "Background");
         Sprite("Near hills", new Vector3(0, -4.2f, 0), GalleryArt.Hills(GalleryPalette.HillNear, 0.9f, 2.1f), "Background").sortingOrder = 1;
+        return camera;
     }
 
     private static SpriteRenderer Sprite(string name, Vector3 at, Sprite sprite, string layer, Transform? parent = null)
