@@ -68,7 +68,7 @@ public static class HomeScene
         camera.orthographicSize = 5.4f;
         camera.backgroundColor = GalleryPalette.Sky;
         Sprite("Sky", Vector3.Zero, GalleryArt.Sky(), "Sky");
-        Sprite("Sun", new Vector3(-7, 3.4f, 0), GalleryArt.Sun(), "Sky");
+        Sprite("Sun", new Vector3(-6.6f, 2.1f, 0), GalleryArt.Sun(), "Sky");
         Sprite("Far hills", new Vector3(0, -3.4f, 0), GalleryArt.Hills(GalleryPalette.HillFar, 1.6f, 1.2f), "Background");
         Sprite("Near hills", new Vector3(0, -4.4f, 0), GalleryArt.Hills(GalleryPalette.HillNear, 0.9f, 3.4f), "Background").sortingOrder = 1;
     }

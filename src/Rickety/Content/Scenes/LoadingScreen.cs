@@ -28,29 +28,29 @@ public static class LoadingScreen
         background.raycastTarget = true;
         var content = Fill(panel, "Content");
 
-        var title = Box(content, "Title", 0, 640, 1920, 160);
+        var title = Box(content, "Title", 0, 700, 1920, 160);
         Label(title, "Rickety Ride", 120, FramePalette.Gold).shadowColor = new Color(0, 0, 0, 0.5f);
 
         var wheel = Box(content, "Wheel", 900, 460, 120, 120);
         wheel.pivot = new Vector2(0.5f, 0.5f);
-        wheel.anchoredPosition = new Vector2(960, 520);
+        wheel.anchoredPosition = new Vector2(960, 580);
         var wheelImage = wheel.gameObject.AddComponent<Image>();
         wheelImage.sprite = GalleryArt.Wheel();
         wheelImage.preserveAspect = true;
         wheelImage.raycastTarget = false;
         wheel.gameObject.AddComponent<LoadingWheel>();
 
-        var track = Box(content, "Track", 460, 330, 1000, 44);
+        var track = Box(content, "Track", 460, 400, 1000, 44);
         Block(track, FramePalette.NightDeep, 22);
         var fill = Block(Fill(track, "Fill", 6), FramePalette.Gold, 16);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0;
 
-        var progress = Box(content, "Progress", 460, 250, 1000, 64);
+        var progress = Box(content, "Progress", 460, 316, 1000, 64);
         var text = Label(progress, "Loading 0%", 44, FramePalette.Cream);
 
-        var tip = Box(content, "Tip", 260, 90, 1400, 60);
+        var tip = Box(content, "Tip", 260, 110, 1400, 60);
         Label(tip, "Lean back to land on the rear wheel, and mind the saws.", 32, FramePalette.Mist);
 
         var loading = panel.gameObject.AddComponent<UILoading>();
