@@ -57,6 +57,8 @@ public class UILoading : Component
     private IEnumerator ILoadScene(string name)
     {
         transform.localPosition = Vector3.Zero;
+        // A fade-out not begun yet would otherwise cut this fade-in short, and its end would never come.
+        animator?.ResetTrigger(FadeOutTrigger);
         animator?.SetTrigger(FadeInTrigger);
         PlayLoadingSound();
         do
@@ -75,7 +77,7 @@ public class UILoading : Component
         {
             var p = Math.Clamp(load.progress / 0.9f, 0f, 1f);
             if (txtProgress != null)
-                txtProgress.text = "Loading " + (p * 100).ToString("G7", CultureInfo.InvariantCulture) + "%";
+                txtProgress.text = ProgressText(p);
             if (imgFill != null)
                 imgFill.fillAmount = p;
             yield return null;
@@ -83,8 +85,13 @@ public class UILoading : Component
         FinishLoad();
     }
 
+    /// <summary>"Loading " and the percentage as a plain number of at most seven significant digits.</summary>
+    internal static string ProgressText(float fraction)
+        => "Loading " + (fraction * 100).ToString("G7", CultureInfo.InvariantCulture) + "%";
+
     private void FinishLoad()
     {
+        animator?.ResetTrigger(FadeInTrigger);
         animator?.SetTrigger(FadeOutTrigger);
         PlayLoadingSound();
         transform.localPosition = Vector3.Zero;

@@ -1,5 +1,6 @@
 using Rickety.App;
 using Rickety.Content.Sandbox;
+using Rickety.Data;
 using Rickety.Engine;
 using Rickety.Engine.UI;
 
@@ -34,7 +35,7 @@ public class HomePlaceholder : Component
     protected override void Start()
     {
         ShowProgress();
-        Debug.Log("Home opened.");
+        Debug.Log($"Home opened with {Progress()?.GetGold() ?? 0} gold.");
         var manage = AllManage.Instance;
         if (manage != null && manage.soundManager != null)
             manage.soundManager.PlaySound("home_background", false, false);
@@ -65,9 +66,15 @@ public class HomePlaceholder : Component
             manage.LoadScene(scene, 1);
     }
 
+    private static DataPlayerManifest? Progress()
+    {
+        var manage = AllManage.Instance;
+        return manage != null && manage.dataPlayer != null ? manage.dataPlayer.dataPlayerManifest : null;
+    }
+
     private void ShowProgress()
     {
-        var progress = AllManage.Instance is { } manage && manage.dataPlayer != null ? manage.dataPlayer.dataPlayerManifest : null;
+        var progress = Progress();
         if (progress is null)
             return;
         if (goldText != null)
