@@ -1,18 +1,31 @@
 using Rickety.Data;
 using Rickety.Engine;
+using Rickety.Engine.Drawing;
+using Rickety.Engine.UI;
 using Rickety.Services;
 
 namespace Rickety.App;
 
 /// <summary>
-/// The app-wide manager: one instance for the whole run, kept across scene loads. Other code reaches the
-/// player's data through it, listens to its events, and turns game events into achievement progress here.
+/// The app-wide manager: one instance for the whole run, kept across scene loads. It owns the app-wide
+/// canvas with the loading screen and the debug console, the sound service and the player's data; other code
+/// reaches them through it, listens to its events, and turns game events into achievement progress here.
 /// </summary>
 public class AllManage : Component
 {
+    private const int DebugConsoleLines = 100;
+    private const string LineBreak = "<br>";
+
     public static AllManage? instance;
 
+    public SoundManager? soundManager;
+    public UILoading? uILoading;
     public DataPlayer? dataPlayer;
+    public Canvas? canvas;
+    public Text? txtDebug;
+
+    /// <summary>The flat level the command line asked for, selected once the saved data is read.</summary>
+    internal int? launchLevel;
 
     public static AllManage? Instance => instance;
 
@@ -26,17 +39,87 @@ public class AllManage : Component
     {
         if (instance != null && !ReferenceEquals(instance, this))
         {
+            // Switched off first, so nothing else on this copy (its data player, its sounds) wakes before it goes.
+            gameObject.SetActive(false);
             Destroy(gameObject);
             return;
         }
         instance = this;
+        Screen.SetResolution(1920, 1080, true, 60);
         DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void Start()
+    {
+        Application.targetFrameRate = 60;
+        SelectLaunchLevel();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.F3) && txtDebug != null)
+            txtDebug.gameObject.SetActive(!txtDebug.gameObject.activeSelf);
+    }
+
+    protected override void LateUpdate()
+    {
+        // The canvas stands in front of each scene's camera, so its edges are the edges of the world shown.
+        if (canvas != null && canvas.renderMode == CanvasRenderMode.ScreenSpaceCamera && canvas.worldCamera == null)
+            canvas.worldCamera = Camera.main;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this))
             instance = null;
+    }
+
+    /// <summary>Switches to a scene through the loading screen; <paramref name="time"/> is accepted and unused.</summary>
+    public void LoadScene(string name, float time)
+    {
+        onLoadScene?.Invoke();
+        if (uILoading == null)
+            return;
+        uILoading.gameObject.SetActive(true);
+        uILoading.LoadScene(name, time);
+    }
+
+    /// <summary>World y of the app-wide canvas's bottom edge.</summary>
+    public float GetCanvasMinY()
+    {
+        if (canvas == null)
+            return 0;
+        var rt = canvas.rectTransform;
+        return rt.position.Y + rt.rect.height * -0.5f * rt.localScale.Y;
+    }
+
+    /// <summary>Adds a line to the debug console; only the latest lines are kept.</summary>
+    public void DebugLog(string str)
+    {
+        if (txtDebug == null)
+            return;
+        var text = txtDebug.text + str + LineBreak;
+        var lines = text.Split(LineBreak);
+        // Split leaves an empty piece after the last break.
+        if (lines.Length - 1 > DebugConsoleLines)
+            text = string.Join(LineBreak, lines[^(DebugConsoleLines + 1)..]);
+        txtDebug.text = text;
+    }
+
+    private void SelectLaunchLevel()
+    {
+        if (launchLevel is not { } level)
+            return;
+        launchLevel = null;
+        var levels = dataPlayer == null ? null : dataPlayer.levelManifest;
+        var progress = dataPlayer == null ? null : dataPlayer.dataPlayerManifest;
+        if (levels?.GetGameLevel(level) is null || progress is null)
+        {
+            Debug.LogWarning($"There is no level {level}; the selection stays at level {progress?.GetSelectMap()}.");
+            return;
+        }
+        progress.SetSelectMap(level);
+        Debug.Log($"Level {level} selected.");
     }
 
     internal void RaiseChangeGold() => onChangeGold?.Invoke();

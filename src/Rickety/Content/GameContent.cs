@@ -1,4 +1,6 @@
 using Rickety.Content.Sandbox;
+using Rickety.Content.Scenes;
+using Rickety.Content.Sounds;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Platform;
@@ -15,19 +17,21 @@ public sealed record LaunchOptions(int? Level = null);
 public static class GameContent
 {
     /// <summary>The scene the game opens with.</summary>
-    public const string StartScene = SandboxScene.Name;
+    public const string StartScene = Scenes.StartScene.Name;
 
     public static void Install(EngineRuntime runtime, LaunchOptions? launch = null)
     {
         GameLayers.Define();
         SortingLayers.Define(GameLayers.SortingOrder);
+        var level = launch?.Level;
+        runtime.Scenes.Register(Scenes.StartScene.Name, () => Scenes.StartScene.Build(level));
+        runtime.Scenes.Register(HomeScene.Name, () => HomeScene.Build(level));
         runtime.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         Data.ShippedData.Register(runtime.Resources);
+        ShippedSounds.Register(runtime.Resources);
         if (runtime.Platform.Store is LocalStore store)
             StoreCatalogue.Fill(store.Settings);
         runtime.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
         runtime.Scenes.Register(PlatformDemo.PlatformDemoScene.Name, PlatformDemo.PlatformDemoScene.Build);
-        if (launch?.Level is { } level)
-            Debug.Log($"Level {level} selected for the first play.");
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Platform;
 
@@ -9,11 +10,8 @@ namespace Rickety.Services;
 /// signed in and is dropped silently otherwise; nothing is queued or retried. One instance, made on first
 /// use when no scene holds one, kept across scene loads.
 /// </summary>
-public class LeaderboardManager : Component
+public class LeaderboardManager : Singleton<LeaderboardManager>
 {
-    private static LeaderboardManager? _instance;
-    private static EngineRuntime? _instanceRuntime;
-
     private IGameServices? _services;
 
     /// <summary>Receives the lines <see cref="FetchScore"/> loaded (nothing in the game listens yet).</summary>
@@ -24,28 +22,6 @@ public class LeaderboardManager : Component
     {
         get => _services ??= EngineRuntime.Require().Platform.GameServices;
         set => _services = value;
-    }
-
-    /// <summary>The instance in use: found in the loaded scenes or created, or null when no engine runs.</summary>
-    public static LeaderboardManager? Instance
-    {
-        get
-        {
-            var runtime = EngineRuntime.Current;
-            if (runtime is null)
-                return null;
-            if (!ReferenceEquals(_instanceRuntime, runtime) || _instance == null)
-            {
-                _instanceRuntime = runtime;
-                _instance = FindObjectOfType<LeaderboardManager>();
-                if (_instance == null)
-                {
-                    var holder = new GameObject("(singleton) " + nameof(LeaderboardManager));
-                    _instance = holder.AddComponent<LeaderboardManager>();
-                }
-            }
-            return _instance;
-        }
     }
 
     protected override void Awake() => DontDestroyOnLoad(gameObject);

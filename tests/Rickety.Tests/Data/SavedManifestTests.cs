@@ -215,14 +215,14 @@ public class SavedManifestTests : IDisposable
         game.Host.Runtime.Scenes.Register("Again", () =>
         {
             var go = new GameObject("AllManage");
-            go.AddComponent<App.AllManage>().dataPlayer = second = go.AddComponent<DataPlayer>();
+            go.AddComponent<Rickety.App.AllManage>().dataPlayer = second = go.AddComponent<DataPlayer>();
             second.dataPlayerManifest = game.Progress;
         });
 
         game.Host.Runtime.Scenes.LoadNow("Again");
         game.Host.RunFrame();
 
-        Assert.Same(game.Manage, App.AllManage.Instance);
+        Assert.Same(game.Manage, Rickety.App.AllManage.Instance);
         Assert.True(second!.IsDestroyed);
         Assert.Equal(-1, game.Progress.GetHiredCharacter());
     }

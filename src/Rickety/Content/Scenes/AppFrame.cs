@@ -1,0 +1,55 @@
+using System.Numerics;
+using Rickety.App;
+using Rickety.Content.Data;
+using Rickety.Content.Sounds;
+using Rickety.Engine;
+using Rickety.Engine.Drawing;
+using Rickety.Engine.UI;
+using static Rickety.Content.Gallery.GalleryKit;
+
+namespace Rickety.Content.Scenes;
+
+/// <summary>
+/// Builds the app-wide manager's object: the manager, the player's data, the sound service, the event
+/// system and the app-wide canvas with the loading screen and the debug console. Every scene a player can
+/// start in holds one; a second copy removes itself, so the first stays for the whole run.
+/// </summary>
+public static class AppFrame
+{
+    /// <summary>Above every scene's own canvas.</summary>
+    public const int CanvasOrder = 100;
+
+    public static AllManage Build(int? launchLevel = null)
+    {
+        var root = new GameObject("AllManage");
+        var manage = root.AddComponent<AllManage>();
+        manage.launchLevel = launchLevel;
+        manage.dataPlayer = ShippedData.AddDataPlayer(root);
+        var sound = root.AddComponent<SoundManager>();
+        sound.soundManifest = Resources.Load<SoundManifest>(ShippedSounds.ResourcePath);
+        manage.soundManager = sound;
+        root.AddComponent<EventSystem>();
+
+        var canvas = UiObjects.Create<Canvas>("Canvas", root.transform);
+        canvas.renderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.sortingOrder = CanvasOrder;
+        manage.canvas = canvas;
+        manage.uILoading = LoadingScreen.Build(canvas.transform);
+        manage.txtDebug = DebugConsole(canvas.transform);
+        return manage;
+    }
+
+    private static Text DebugConsole(Transform canvas)
+    {
+        var area = UiObjects.Create("Debug", canvas);
+        area.anchorMin = new Vector2(0, 1);
+        area.anchorMax = new Vector2(0, 1);
+        area.pivot = new Vector2(0, 1);
+        area.sizeDelta = new Vector2(1100, 700);
+        area.anchoredPosition = new Vector2(24, -24);
+        var text = Label(area, "", 24, FramePalette.Console, Alignment.UpperLeft);
+        text.shadowColor = new Color(0, 0, 0, 0.85f);
+        area.gameObject.SetActive(false);
+        return text;
+    }
+}
