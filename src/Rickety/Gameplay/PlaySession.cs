@@ -1,0 +1,7 @@
+namespace Rickety.Gameplay;
+
+/// <summary>Whether a play of a level is under way (a play manager exists); the home screen's demo riders run without one.</summary>
+public static class PlaySession
+{
+    public static Func<bool> Active { get; set; } = static () => false;
+}
