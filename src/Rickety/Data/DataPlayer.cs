@@ -60,7 +60,7 @@ public class DataPlayer : Component
         Debug.Log("Load All Data Path " + Application.persistentDataPath);
         Load(dataPlayerManifest);
         Load(characterManifest);
-        Load(levelManifest);
+        LoadLevels();
     }
 
     /// <summary>Reads the saved manifest of <paramref name="data"/>'s class into it; writes one from it when there is none.</summary>
@@ -97,6 +97,20 @@ public class DataPlayer : Component
         {
             SetAside(path, name, data, e);
         }
+    }
+
+    /// <summary>
+    /// The saved catalogue is read over the shipped one, so it would bring back the maps of the version that
+    /// saved it; the shipped maps, times and spawn points are put back by flat index, the player's stars and
+    /// unlocks kept.
+    /// </summary>
+    private void LoadLevels()
+    {
+        if (levelManifest is null)
+            return;
+        var shipped = levelManifest.Copy();
+        Load(levelManifest);
+        levelManifest.RestoreShippedMaps(shipped);
     }
 
     /// <summary>Writes <paramref name="data"/> to its saved manifest file.</summary>

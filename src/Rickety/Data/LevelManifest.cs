@@ -1,4 +1,5 @@
 using Rickety.Engine;
+using Rickety.Engine.Storage;
 using Rickety.Services;
 
 namespace Rickety.Data;
@@ -55,6 +56,27 @@ public class LevelManifest
         var leaderboard = LeaderboardManager.Instance;
         if (leaderboard != null)
             leaderboard.ReportScore(total, PlayServicesIds.leaderboard_highscore);
+    }
+
+    /// <summary>A copy that shares nothing with this catalogue.</summary>
+    public LevelManifest Copy() => JsonUtility.FromJson<LevelManifest>(JsonUtility.ToJson(this));
+
+    /// <summary>
+    /// Puts back every level's map, base time and spawn point from the shipped catalogue, by flat index: a
+    /// saved copy must not freeze the maps of the version that saved it. Stars and unlock flags stay.
+    /// </summary>
+    public void RestoreShippedMaps(LevelManifest shipped)
+    {
+        var index = 0;
+        foreach (var pack in groupGameLevels)
+        {
+            foreach (var level in pack.GetGameLevels())
+            {
+                if (shipped.GetGameLevel(index) is { } original)
+                    level.RestoreMap(original);
+                index++;
+            }
+        }
     }
 
     private (int Pack, int Position) Find(int index)

@@ -1,4 +1,5 @@
 using Rickety.Engine;
+using Rickety.Engine.Physics;
 
 namespace Rickety.Level;
 
@@ -21,5 +22,15 @@ public class MapObject : Component
             gameObject.layer = Layers.NameToLayer("End");
         else if (gameObject.layer != Layers.NameToLayer("Box"))
             gameObject.layer = Layers.NameToLayer("MapObject");
+
+        var body = GetComponent<Rigidbody2D>();
+        if (body == null)
+        {
+            if (!useGravity)
+                return;
+            body = gameObject.AddComponent<Rigidbody2D>();
+        }
+        body.gravityScale = gravityScale;
+        body.mass = gravityMass;
     }
 }
