@@ -63,16 +63,12 @@ public sealed class EventSystem : Component
         return best;
     }
 
-    protected internal override void OnEnable()
-    {
-        var registry = UiRegistry.For(EngineRuntime.Require());
-        registry.eventSystem ??= this;
-    }
+    protected internal override void OnEnable() => UiRegistry.For(EngineRuntime.Require()).eventSystems.Add(this);
 
     protected internal override void OnDisable()
     {
-        if (EngineRuntime.Current is { } runtime && UiRegistry.For(runtime).eventSystem == this)
-            UiRegistry.For(runtime).eventSystem = null;
+        if (EngineRuntime.Current is { } runtime)
+            UiRegistry.For(runtime).eventSystems.Remove(this);
         ReleaseAll();
     }
 
@@ -81,7 +77,8 @@ public sealed class EventSystem : Component
     private void Route()
     {
         var frame = Time.frameCount;
-        if (frame == _routedFrame || !isActiveAndEnabled)
+        // Only the first enabled event system routes; a second one (a scene loaded over another) waits its turn.
+        if (frame == _routedFrame || !isActiveAndEnabled || current != this)
             return;
         _routedFrame = frame;
         var position = Input.mousePosition;

@@ -8,7 +8,11 @@ internal sealed class UiRegistry
     private static readonly ConditionalWeakTable<EngineRuntime, UiRegistry> Table = new();
 
     public readonly List<Canvas> canvases = new();
-    public EventSystem? eventSystem;
+
+    /// <summary>Enabled event systems in the order they came; the first routes the pointer.</summary>
+    public readonly List<EventSystem> eventSystems = new();
+
+    public EventSystem? eventSystem => eventSystems.Count > 0 ? eventSystems[0] : null;
 
     public static UiRegistry? Current => EngineRuntime.Current is { } rt ? For(rt) : null;
 

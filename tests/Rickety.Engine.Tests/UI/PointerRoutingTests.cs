@@ -154,4 +154,19 @@ public sealed class PointerRoutingTests
         fx.Release(800, 800);
         Assert.False(EventSystem.PointerConsumed);
     }
+
+    [Fact]
+    public void When_the_routing_event_system_goes_another_takes_over()
+    {
+        PointerProbe.Journal.Clear();
+        using var fx = new EngineFixture(() => ImageBox(Canvas().transform, "Target", 0, 0, 600, 600).gameObject.AddComponent<PointerProbe>());
+        var second = new GameObject("Second").AddComponent<EventSystem>();
+        var first = EventSystem.current!;
+        Assert.NotSame(second, first);
+        first.gameObject.SetActive(false);
+        Assert.Same(second, EventSystem.current);
+        fx.Frame();
+        fx.Click(100, 100);
+        Assert.Equal(["Target.Click.Left"], PointerProbe.Journal.Where(e => e.Contains("Click", StringComparison.Ordinal)));
+    }
 }

@@ -264,6 +264,9 @@ public static class GalleryScene
         foreach (var (x, y, w, h) in new[] { (0f, 0f, 600f, 8f), (0f, 0f, 8f, 370f), (592f, 0f, 8f, 370f) })
             Block(Box(panel, "Edge", x, y, w, h), GalleryPalette.Panel);
 
+        var glow = Box(panel, "Glow", 380, 140, 260, 260).gameObject.AddComponent<Image>();
+        glow.texture = Texture2D.SoftCircle(64, GalleryPalette.Cream);
+        glow.raycastTarget = false;
         var meter = Box(panel, "Meter", 440, 200, 140, 140);
         Block(Fill(meter, "Back"), GalleryPalette.Panel, 70);
         var ring = Block(Fill(meter, "Ring", 10), GalleryPalette.Header, 60);
