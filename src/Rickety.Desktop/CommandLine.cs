@@ -16,6 +16,7 @@ public static class CommandLine
     private static readonly Option<int?> Frames = new("--frames") { Description = "Quit after N frames.", HelpName = "N", CustomParser = r => ParseInt(r, min: 1) };
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Write a PNG of the last frame (window only).", HelpName = "FILE" };
     private static readonly Option<string?> InputFile = new("--input") { Description = "Scripted input: lines of 'FRAME CONTROL VALUE' (see README).", HelpName = "FILE" };
+    private static readonly Option<string?> Result = new("--result") { Description = "Headless play of --level N: write its result as JSON here.", HelpName = "FILE" };
     private static readonly Option<int> Seed = new("--seed") { Description = "Seed of the random generator.", HelpName = "N" };
     private static readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Open full screen (F11 toggles)." };
     private static readonly Option<(int, int)?> Size = new("--size") { Description = "Window size, default 1280x720.", HelpName = "WxH", CustomParser = ParseSize };
@@ -55,6 +56,7 @@ public static class CommandLine
             Frames = result.GetValue(Frames),
             ScreenshotPath = result.GetValue(Screenshot),
             InputPath = result.GetValue(InputFile),
+            ResultPath = result.GetValue(Result),
             Seed = result.GetValue(Seed),
             FullScreen = result.GetValue(FullScreen),
             Width = size?.Item1 ?? 1280,
@@ -68,7 +70,7 @@ public static class CommandLine
     private static RootCommand BuildCommand()
     {
         var root = new RootCommand("Rickety Ride: a physics driving game with a rag-doll rider.");
-        foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Seed, FullScreen, Size })
+        foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Result, Seed, FullScreen, Size })
             root.Options.Add(option);
         root.Subcommands.Add(ServeAds);
         // Playing is what the bare command does; serve-ads is the only subcommand.

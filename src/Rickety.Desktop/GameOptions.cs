@@ -10,6 +10,7 @@ public sealed record GameOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? InputPath { get; init; }
+    public string? ResultPath { get; init; }
     public int Seed { get; init; }
     public bool FullScreen { get; init; }
     public int Width { get; init; } = 1280;

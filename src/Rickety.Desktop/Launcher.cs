@@ -2,6 +2,7 @@ using Rickety.Content;
 using Rickety.Engine;
 using Rickety.Engine.Raylib;
 using Rickety.Engine.Storage;
+using Rickety.Gameplay.Play;
 
 namespace Rickety.Desktop;
 
@@ -30,6 +31,8 @@ public static class Launcher
         }
         if (options.Headless && options.ScreenshotPath is not null)
             return UsageError(error, "--screenshot needs a window; drop --headless.");
+        if (options.ResultPath is not null && (!options.Headless || options.Level is null))
+            return UsageError(error, "--result plays one level headless: give --headless and --level N too.");
 
         string dataPath;
         try
@@ -54,13 +57,11 @@ public static class Launcher
     private static int RunHeadless(GameOptions options, string dataPath, InputScript? script, TextWriter error)
     {
         using var host = new HeadlessHost(options.Seed, dataPath, script);
+        var runner = options.ResultPath is null ? null : PlayRunner.Create(options.Level ?? 0, Path.GetFullPath(options.ResultPath));
         if (!StartGame(host.Runtime, options, error))
             return CommandLine.UsageExitCode;
-        if (options.Frames is { } frames)
-            host.RunFrames(frames);
-        else
-            while (!host.Runtime.QuitRequested)
-                host.RunFrame();
+        host.RunUntil(() => runner?.Finished == true, options.Frames ?? int.MaxValue);
+        runner?.Finish();
         Debug.Log($"Headless run ended after {host.FrameCount} frames.");
         return 0;
     }

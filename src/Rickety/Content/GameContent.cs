@@ -22,6 +22,9 @@ public static class GameContent
     public static void Install(EngineRuntime runtime, LaunchOptions? launch = null)
     {
         GameLayers.Define();
+        // The vehicle knows the play and the world's lower edge only through these.
+        Gameplay.PlaySession.Active = static () => Gameplay.Play.GameManager.Instance != null;
+        Gameplay.WorldLimits.MinY = static () => App.AllManage.Instance?.GetCanvasMinY() ?? Gameplay.WorldLimits.DefaultMinY;
         SortingLayers.Define(GameLayers.SortingOrder);
         var level = launch?.Level;
         runtime.Scenes.Register(Scenes.StartScene.Name, () => Scenes.StartScene.Build(level));
@@ -33,5 +36,6 @@ public static class GameContent
             StoreCatalogue.Fill(store.Settings);
         runtime.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
         runtime.Scenes.Register(PlatformDemo.PlatformDemoScene.Name, PlatformDemo.PlatformDemoScene.Build);
+        runtime.Scenes.Register(Play.PlayScene.Name, Play.PlayScene.Build);
     }
 }

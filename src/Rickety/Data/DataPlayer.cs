@@ -27,6 +27,10 @@ public class DataPlayer : Component
     // Files left in place although we could not read them: saving over them would destroy what the player had.
     private readonly HashSet<string> _heldBack = new(StringComparer.Ordinal);
     private bool _loaded;
+
+    /// <summary>The saved files have been read (or written for the first time).</summary>
+    public bool Loaded => _loaded;
+
     private bool _noFolderLogged;
 
     /// <summary>False keeps every record in memory only: nothing is read or written.</summary>

@@ -19,6 +19,12 @@ public static class AppFrame
     /// <summary>Above every scene's own canvas.</summary>
     public const int CanvasOrder = 100;
 
+    /// <summary>
+    /// The app-wide canvas stands in front of a camera of its own that never draws and never moves, so its
+    /// bottom edge is a fixed world height: the floor of every level, below which a vehicle is lost.
+    /// </summary>
+    public const float WorldFloorY = -15f;
+
     public static AllManage Build(int? launchLevel = null)
     {
         var root = new GameObject("AllManage");
@@ -33,10 +39,20 @@ public static class AppFrame
         var canvas = UiObjects.Create<Canvas>("Canvas", root.transform);
         canvas.renderMode = CanvasRenderMode.ScreenSpaceCamera;
         canvas.sortingOrder = CanvasOrder;
+        canvas.worldCamera = FloorCamera(root.transform);
         manage.canvas = canvas;
         manage.uILoading = LoadingScreen.Build(canvas.transform);
         manage.txtDebug = DebugConsole(canvas.transform);
         return manage;
+    }
+
+    private static Camera FloorCamera(Transform root)
+    {
+        var holder = new GameObject("Canvas Camera", root);
+        var camera = holder.AddComponent<Camera>();
+        camera.enabled = false;
+        holder.transform.position = new Vector3(0, WorldFloorY + camera.orthographicSize, 0);
+        return camera;
     }
 
     private static Text DebugConsole(Transform canvas)

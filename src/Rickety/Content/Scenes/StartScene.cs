@@ -3,6 +3,8 @@ using Rickety.App;
 using Rickety.Content.Gallery;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
+using Rickety.Services.Advertising;
+using Rickety.Services.Store;
 
 namespace Rickety.Content.Scenes;
 
@@ -17,6 +19,11 @@ public static class StartScene
     public static void Build(int? launchLevel)
     {
         AppFrame.Build(launchLevel);
+        // The advert settings are fetched as soon as the game starts; the store connection outlives every scene.
+        new GameObject("Ads").AddComponent<AdManager>();
+        var store = new GameObject("Store");
+        store.AddComponent<PurchaseController>();
+        EngineObject.DontDestroyOnLoad(store);
 
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         cameraObject.transform.position = new Vector3(0, 0, -10);

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Rickety.Content.Gallery;
+using Rickety.Engine;
+using Rickety.Engine.Drawing;
+using Rickety.Engine.UI;
+using Rickety.Gameplay.Popups;
+using Rickety.Menus;
+using static Rickety.Content.Gallery.GalleryKit;
+using static Rickety.Content.Play.PlayWidgets;
+
+namespace Rickety.Content.Play;
+
+/// <summary>The play scene's popups: the result, the pause menu, the control choice and the hire offer.</summary>
+public static class PlayPopups
+{
+    private static readonly Color Card = Color.Hex("#1B2A4A");
+
+    public static void Build(RectTransform root)
+    {
+        var layer = Fill(root, "Popups");
+        var manager = layer.gameObject.AddComponent<PopupManager>();
+        manager._popups.Add(Result(layer));
+        manager._popups.Add(Pause(layer));
+        manager._popups.Add(Control(layer));
+        manager._popups.Add(Recommend(layer));
+    }
+
+    private static EndGamePopup Result(RectTransform layer)
+    {
+        var (root, card) = Popup(layer, "EndGamePopup", 900, 640, Card);
+        var popup = root.gameObject.AddComponent<EndGamePopup>();
+        Title(card, "LEVEL COMPLETE!", 40);
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = UiObjects.Create($"Slot{i + 1}", card);
+            slot.sizeDelta = new Vector2(150, 150);
+            slot.anchoredPosition = new Vector2((i - 1) * 180, 60 + (i == 1 ? 30 : 0));
+            slot.gameObject.AddComponent<Image>().sprite = PlayArt.Star(new Color(0, 0, 0, 0.35f));
+            var star = UiObjects.Create("Star", slot);
+            star.sizeDelta = new Vector2(150, 150);
+            star.gameObject.AddComponent<Image>().sprite = PlayArt.Star(PlayArt.Gold);
+            popup._starts[i] = star.gameObject;
+        }
+        var reward = UiObjects.Create("Reward", card);
+        reward.sizeDelta = new Vector2(520, 90);
+        reward.anchoredPosition = new Vector2(0, -90);
+        Block(reward, new Color(1, 1, 1, 0.08f), 45);
+        popup.txtGold = Label(Fill(reward, "Gold"), "+0 Gold", 52, PlayArt.Gold);
+        popup._claimReward = reward.gameObject;
+        popup._goHomeButton = CardButton(card, "Again", GalleryPalette.Orange, -230, 520, 400);
+        popup._nextButton = CardButton(card, "Next ▶", GalleryPalette.Teal, 230, 520, 400);
+        return popup;
+    }
+
+    private static PausePopup Pause(RectTransform layer)
+    {
+        var (root, card) = Popup(layer, "PausePopup", 760, 820, Card);
+        var popup = root.gameObject.AddComponent<PausePopup>();
+        Title(card, "PAUSED", 40);
+        popup._resumeButton = CardButton(card, "Resume", GalleryPalette.Teal, 0, 170, 560);
+        popup._gameControlButton = CardButton(card, "Controls", GalleryPalette.Purple, 0, 300, 560);
+        popup._musicButton = CardButton(card, "Music", GalleryPalette.Orange, -145, 430, 270);
+        popup._musicText = Label(Box(popup._musicButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, GalleryPalette.Cream);
+        popup._soundButton = CardButton(card, "Sound", GalleryPalette.Orange, 145, 430, 270);
+        popup._soundText = Label(Box(popup._soundButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, GalleryPalette.Cream);
+        popup._quitButton = CardButton(card, "Quit", GalleryPalette.Red, 0, 560, 560);
+        return popup;
+    }
+
+    private static GameControlPopup Control(RectTransform layer)
+    {
+        var (root, card) = Popup(layer, "GameControlPopup", 900, 620, Card);
+        var popup = root.gameObject.AddComponent<GameControlPopup>();
+        Title(card, "CONTROLS", 40);
+        var choice = UiObjects.Create("Choice", card);
+        choice.sizeDelta = new Vector2(800, 260);
+        var panel = choice.gameObject.AddComponent<ControlChoice>();
+        panel.padButton = CardButton(choice, "Buttons", GalleryPalette.Purple, -200, 60, 360, 140);
+        panel.tiltButton = CardButton(choice, "Tilt", GalleryPalette.Purple, 200, 60, 360, 140);
+        panel.padMark = Label(Box(panel.padButton.transform.Find("Face")!, "Mark", 290, 80, 60, 60), "✓", 44, PlayArt.Gold).gameObject;
+        panel.tiltMark = Label(Box(panel.tiltButton.transform.Find("Face")!, "Mark", 290, 80, 60, 60), "✓", 44, PlayArt.Gold).gameObject;
+        popup._close = CardButton(card, "Close", GalleryPalette.Teal, 0, 500, 400);
+        return popup;
+    }
+
+    private static RecommendPopup Recommend(RectTransform layer)
+    {
+        var (root, card) = Popup(layer, "RecommendPopup", 1100, 620, Card);
+        var popup = root.gameObject.AddComponent<RecommendPopup>();
+        Title(card, "Try another rider on this level!", 40, 52);
+        for (var i = 0; i < 3; i++)
+        {
+            var item = UiObjects.Create($"Offer{i + 1}", card);
+            item.sizeDelta = new Vector2(300, 340);
+            item.anchoredPosition = new Vector2((i - 1) * 330, -20);
+            Block(item, new Color(1, 1, 1, 0.08f), 30);
+            var offer = item.gameObject.AddComponent<RecommendItem>();
+            var icon = UiObjects.Create("Icon", item);
+            icon.sizeDelta = new Vector2(200, 200);
+            icon.anchoredPosition = new Vector2(0, 50);
+            offer.Icon = icon.gameObject.AddComponent<Image>();
+            offer.Icon.preserveAspect = true;
+            offer.HireBtn = CardButton(item, "Hire ▶", GalleryPalette.Orange, 0, 250, 240, 90);
+            popup._items.Add(offer);
+        }
+        popup._closeBtn = CardButton(card, "No thanks", GalleryPalette.Grey, 0, 540, 360, 90);
+        return popup;
+    }
+}
