@@ -85,14 +85,14 @@ public static class PlayPopups
 
     private static RecommendPopup Recommend(RectTransform layer)
     {
-        var (root, card) = Popup(layer, "RecommendPopup", 1100, 620, Card);
+        var (root, card) = Popup(layer, "RecommendPopup", 1100, 660, Card);
         var popup = root.gameObject.AddComponent<RecommendPopup>();
         Title(card, "Try another rider on this level!", 40, 52);
         for (var i = 0; i < 3; i++)
         {
             var item = UiObjects.Create($"Offer{i + 1}", card);
             item.sizeDelta = new Vector2(300, 340);
-            item.anchoredPosition = new Vector2((i - 1) * 330, -20);
+            item.anchoredPosition = new Vector2((i - 1) * 330, 10);
             Block(item, new Color(1, 1, 1, 0.08f), 30);
             var offer = item.gameObject.AddComponent<RecommendItem>();
             var icon = UiObjects.Create("Icon", item);
@@ -103,7 +103,7 @@ public static class PlayPopups
             offer.HireBtn = CardButton(item, "Hire ▶", GalleryPalette.Orange, 0, 250, 240, 90);
             popup._items.Add(offer);
         }
-        popup._closeBtn = CardButton(card, "No thanks", GalleryPalette.Grey, 0, 540, 360, 90);
+        popup._closeBtn = CardButton(card, "No thanks", GalleryPalette.Grey, 0, 580, 360, 90);
         return popup;
     }
 }
