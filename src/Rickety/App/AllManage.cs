@@ -42,11 +42,18 @@ public class AllManage : Component
             // Switched off first, so nothing else on this copy (its data player, its sounds) wakes before it goes.
             gameObject.SetActive(false);
             Destroy(gameObject);
+            if (canvas != null)
+            {
+                canvas.gameObject.SetActive(false);
+                Destroy(canvas.gameObject);
+            }
             return;
         }
         instance = this;
         Screen.SetResolution(1920, 1080, true, 60);
         DontDestroyOnLoad(gameObject);
+        if (canvas != null)
+            DontDestroyOnLoad(canvas.gameObject);
     }
 
     protected override void Start()
