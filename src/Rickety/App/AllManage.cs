@@ -42,11 +42,18 @@ public class AllManage : Component
             // Switched off first, so nothing else on this copy (its data player, its sounds) wakes before it goes.
             gameObject.SetActive(false);
             Destroy(gameObject);
+            if (canvas != null)
+            {
+                canvas.gameObject.SetActive(false);
+                Destroy(canvas.gameObject);
+            }
             return;
         }
         instance = this;
         Screen.SetResolution(1920, 1080, true, 60);
         DontDestroyOnLoad(gameObject);
+        if (canvas != null)
+            DontDestroyOnLoad(canvas.gameObject);
     }
 
     protected override void Start()
@@ -59,13 +66,6 @@ public class AllManage : Component
     {
         if (Input.GetKeyDown(Key.F3) && txtDebug != null)
             txtDebug.gameObject.SetActive(!txtDebug.gameObject.activeSelf);
-    }
-
-    protected override void LateUpdate()
-    {
-        // The canvas stands in front of each scene's camera, so its edges are the edges of the world shown.
-        if (canvas != null && canvas.renderMode == CanvasRenderMode.ScreenSpaceCamera && canvas.worldCamera == null)
-            canvas.worldCamera = Camera.main;
     }
 
     protected override void OnDestroy()

@@ -43,6 +43,9 @@ public class UILoading : Component
         StartCoroutine(iEnum);
     }
 
+    /// <summary>Switching the panel off stops its routine: the load it ran is over, and the next is taken.</summary>
+    protected override void OnDisable() => iEnum = null;
+
     /// <summary>Animation event at the end of the fade-in.</summary>
     public void FadeInFinish() => fadeInFinish = true;
 
@@ -60,6 +63,8 @@ public class UILoading : Component
         // A fade-out not begun yet would otherwise cut this fade-in short, and its end would never come.
         animator?.ResetTrigger(FadeOutTrigger);
         animator?.SetTrigger(FadeInTrigger);
+        if (animator == null)
+            FadeInFinish();
         PlayLoadingSound();
         do
         {

@@ -105,6 +105,20 @@ public sealed class LoadingScreenTests
     }
 
     [Fact]
+    public void A_panel_switched_off_in_the_middle_of_a_load_takes_the_next_request()
+    {
+        using var frame = new FrameFixture();
+        frame.Frames(2);
+        frame.Manage.LoadScene("A", 1);
+        frame.Frames(3);
+
+        frame.Loading.gameObject.SetActive(false);
+        frame.Manage.LoadScene("B", 1);
+
+        Assert.True(frame.RunUntil(() => frame.ActiveScene == "B"));
+    }
+
+    [Fact]
     public void The_loading_sound_plays_at_the_fade_in_and_again_at_the_fade_out()
     {
         using var frame = new FrameFixture();

@@ -11,7 +11,8 @@ namespace Rickety.Content.Scenes;
 
 /// <summary>
 /// Builds the app-wide manager's object: the manager, the player's data, the sound service, the event
-/// system and the app-wide canvas with the loading screen and the debug console. Every scene a player can
+/// system, and the app-wide canvas (a root object the manager keeps with it) with the loading screen and the
+/// debug console. Every scene a player can
 /// start in holds one; a second copy removes itself, so the first stays for the whole run.
 /// </summary>
 public static class AppFrame
@@ -36,7 +37,8 @@ public static class AppFrame
         manage.soundManager = sound;
         root.AddComponent<EventSystem>();
 
-        var canvas = UiObjects.Create<Canvas>("Canvas", root.transform);
+        // A root of its own: only a root canvas is placed in front of its camera.
+        var canvas = new GameObject("AllManage Canvas").AddComponent<Canvas>();
         canvas.renderMode = CanvasRenderMode.ScreenSpaceCamera;
         canvas.sortingOrder = CanvasOrder;
         canvas.worldCamera = FloorCamera(root.transform);

@@ -31,6 +31,8 @@ public static class StartScene
         camera.orthographicSize = 5.4f;
         camera.backgroundColor = FramePalette.Night;
 
+        Backdrop();
+
         var view = new GameObject("InitView");
         view.transform.position = new Vector3(0, -2.5f, 0);
         view.AddComponent<InitView>().AuthOnLoad = true;
@@ -60,5 +62,30 @@ public static class StartScene
             renderer.sortingLayerName = "Car";
             wheel.AddComponent<LoadingWheel>().degreesPerSecond = -300;
         }
+    }
+
+    /// <summary>Night hills under a scatter of stars, behind the title card.</summary>
+    private static void Backdrop()
+    {
+        var stars = new SpriteBuilder("Stars");
+        var random = new System.Random(5);
+        for (var i = 0; i < 60; i++)
+        {
+            var at = new Vector2(-10 + 20 * (float)random.NextDouble(), -1 + 6.5f * (float)random.NextDouble());
+            stars.Circle(at, 0.025f + 0.035f * (float)random.NextDouble(), FramePalette.Cream.WithAlpha(0.35f + 0.5f * (float)random.NextDouble()), 8);
+        }
+        Sprite("Stars", Vector3.Zero, stars.Build(), "Sky");
+        Sprite("Far hills", new Vector3(0, -3.6f, 0), GalleryArt.Hills(Color.Hex("#1F3A5F"), 1.4f, 0.7f), "Background");
+        Sprite("Near hills", new Vector3(0, -4.6f, 0), GalleryArt.Hills(Color.Hex("#162B47"), 0.8f, 2.6f), "Background").sortingOrder = 1;
+    }
+
+    private static SpriteRenderer Sprite(string name, Vector3 at, Sprite sprite, string layer)
+    {
+        var go = new GameObject(name);
+        go.transform.localPosition = at;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.sortingLayerName = layer;
+        return r;
     }
 }
