@@ -70,6 +70,12 @@ public sealed class PhysicsWorld : IFixedStepSystem, IPoseSource, IDisposable
     /// <summary>Pairs of colliders touching or overlapping after the last step.</summary>
     public int TouchingPairCount => _contacts.PairCount;
 
+    /// <summary>Bytes allocated inside Aether's own steps so far (Aether allocates a little every step).</summary>
+    public long AetherAllocatedBytes { get; private set; }
+
+    /// <summary>Bytes allocated by the rest of the steps so far: this layer and the notice handlers it called.</summary>
+    public long LayerAllocatedBytes { get; private set; }
+
     public Vector2 gravity
     {
         get => world.Gravity.ToNumerics();
@@ -104,10 +110,14 @@ public sealed class PhysicsWorld : IFixedStepSystem, IPoseSource, IDisposable
     {
         if (deltaTime <= 0)
             return;
+        var startBytes = GC.GetAllocatedBytesForCurrentThread();
         _step++;
         LastStepDeltaTime = deltaTime;
         SyncBeforeStep(deltaTime);
+        var beforeAether = GC.GetAllocatedBytesForCurrentThread();
         world.Step(deltaTime, ref _iterations);
+        var afterAether = GC.GetAllocatedBytesForCurrentThread();
+        AetherAllocatedBytes += afterAether - beforeAether;
         FinishMoves();
         BreakJoints(deltaTime);
         WriteTransforms();
@@ -116,6 +126,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IPoseSource, IDisposable
         foreach (var j in _broken)
             EngineObject.Destroy(j);
         _broken.Clear();
+        // Everything but Aether's own step, notice handlers included: what the layer (and the game) allocated.
+        LayerAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - startBytes - (afterAether - beforeAether);
     }
 
     public void Dispose()
@@ -534,11 +546,13 @@ public sealed class PhysicsWorld : IFixedStepSystem, IPoseSource, IDisposable
             var aether = j.joint;
             if (aether is null || (float.IsPositiveInfinity(j.breakForce) && float.IsPositiveInfinity(j.breakTorque)))
                 continue;
-            var force = aether.GetReactionForce(inverse).Length();
-            var torque = MathF.Abs(aether.GetReactionTorque(inverse));
-            if (force <= j.breakForce && torque <= j.breakTorque)
+            var reaction = aether.GetReactionForce(inverse);
+            var torque = aether.GetReactionTorque(inverse);
+            if (reaction.Length() <= j.breakForce && MathF.Abs(torque) <= j.breakTorque)
                 continue;
             j.broken = true;
+            j.brokeUnderForce = reaction.ToNumerics();
+            j.brokeUnderTorque = torque;
             DropJoint(j);
             _broken.Add(j);
         }

@@ -21,6 +21,7 @@ public static class GameContent
         GameLayers.Define();
         SortingLayers.Define(GameLayers.SortingOrder);
         runtime.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        runtime.Scenes.Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build);
         if (launch?.Level is { } level)
             Debug.Log($"Level {level} selected for the first play.");
     }
