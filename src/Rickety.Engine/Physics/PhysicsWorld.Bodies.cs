@@ -43,18 +43,20 @@ public sealed partial class PhysicsWorld
         rb.RememberMotion();
         bodies.Remove(rb);
         _bodyByTransform.Remove(rb.transform);
-        rb.body = null;
         _colliderScratch.Clear();
         _colliderScratch.AddRange(rb.attachedColliders);
         foreach (var c in _colliderScratch)
-        {
             DetachCollider(c);
+        world.Remove(body);
+        rb.body = null;
+        rb.world = null;
+        // Colliders that stay in the world belong to the next body up now, or stand alone.
+        foreach (var c in _colliderScratch)
+        {
             if (IsLive(c))
                 AttachCollider(c);
         }
         _colliderScratch.Clear();
-        world.Remove(body);
-        rb.world = null;
     }
 
     /// <summary>Teleports a body to its transform if game code moved the transform since the body last wrote it.</summary>
@@ -89,11 +91,12 @@ public sealed partial class PhysicsWorld
 
     private void RebakeColliders(Rigidbody2D rb)
     {
-        _colliderScratch.Clear();
-        _colliderScratch.AddRange(rb.attachedColliders);
-        foreach (var c in _colliderScratch)
+        // A list of its own: this runs inside AttachCollider, which RemoveBody calls while walking its list.
+        _rebakeScratch.Clear();
+        _rebakeScratch.AddRange(rb.attachedColliders);
+        foreach (var c in _rebakeScratch)
             RebuildCollider(c);
-        _colliderScratch.Clear();
+        _rebakeScratch.Clear();
     }
 
     /// <summary>Colliders in a new body's subtree (not below another body) now belong to it.</summary>

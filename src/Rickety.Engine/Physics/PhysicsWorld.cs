@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
     private readonly ContactTracker _contacts;
     private readonly List<Shape> _shapeScratch = new();
     private readonly List<Collider2D> _colliderScratch = new();
+    private readonly List<Collider2D> _rebakeScratch = new();
     private readonly List<Joint2D> _broken = new();
     private readonly QueryReportFixtureDelegate _pointCallback;
     private SolverIterations _iterations;
