@@ -22,10 +22,11 @@ namespace Rickety.Engine.Physics;
 internal sealed class ContactTracker
 {
     private readonly PhysicsWorld _owner;
-    private readonly List<Pair> _pairs = new(64);
-    private readonly Dictionary<PairKey, int> _index = new(64);
-    private readonly List<CollisionRecord> _collisions = new(16);
-    private readonly List<Notice> _notices = new(64);
+    // Sized for a busy level, so they do not grow (and allocate) in the middle of a play.
+    private readonly List<Pair> _pairs = new(256);
+    private readonly Dictionary<PairKey, int> _index = new(256);
+    private readonly List<CollisionRecord> _collisions = new(64);
+    private readonly List<Notice> _notices = new(512);
     private readonly Collision2D _collision = new();
     private readonly BroadPhaseQueryCallback _queryCallback;
 

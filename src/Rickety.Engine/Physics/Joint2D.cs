@@ -43,6 +43,8 @@ public abstract class Joint2D : Component
     internal Rigidbody2D? bodyA;
     internal Rigidbody2D? bodyB;
     internal bool broken;
+    internal Vector2 brokeUnderForce;
+    internal float brokeUnderTorque;
     internal bool missingBodyLogged;
 
     public Rigidbody2D? connectedBody
@@ -116,11 +118,11 @@ public abstract class Joint2D : Component
     /// <summary>The body on this object, which the joint holds.</summary>
     public Rigidbody2D? attachedRigidbody => GetComponent<Rigidbody2D>();
 
-    /// <summary>The reaction force of the last step (newtons).</summary>
-    public Vector2 reactionForce => GetReactionForce(world?.LastStepDeltaTime ?? Time.fixedDeltaTime);
+    /// <summary>The reaction force of the last step (newtons); for a broken joint, the force it broke under.</summary>
+    public Vector2 reactionForce => broken ? brokeUnderForce : GetReactionForce(world?.LastStepDeltaTime ?? Time.fixedDeltaTime);
 
-    /// <summary>The reaction torque of the last step (newton metres).</summary>
-    public float reactionTorque => GetReactionTorque(world?.LastStepDeltaTime ?? Time.fixedDeltaTime);
+    /// <summary>The reaction torque of the last step (newton metres); for a broken joint, the torque it broke under.</summary>
+    public float reactionTorque => broken ? brokeUnderTorque : GetReactionTorque(world?.LastStepDeltaTime ?? Time.fixedDeltaTime);
 
     /// <summary>Whether the joint is in the world now (made, not broken, both bodies present).</summary>
     public bool IsActiveInWorld => joint is not null;

@@ -37,5 +37,6 @@ public static class GameContent
         runtime.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
         runtime.Scenes.Register(PlatformDemo.PlatformDemoScene.Name, PlatformDemo.PlatformDemoScene.Build);
         runtime.Scenes.Register(Play.PlayScene.Name, Play.PlayScene.Build);
+        runtime.Scenes.Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build);
     }
 }

@@ -144,6 +144,20 @@ public class CollisionTests
         Assert.True(box.position.Y < -0.5f);
     }
 
+    [Fact]
+    public void Overlap_point_finds_the_collider_under_a_point_on_the_masked_layers()
+    {
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.StaticBox("Crate", new Vector2(2, 0), Vector2.One, layer: 12);
+            PhysicsScene.Ball("Ball", new Vector2(-2, 0), 0.5f).gravityScale = 0;
+        });
+        Assert.Equal("Crate", Physics2D.OverlapPoint(new Vector2(2.3f, 0.2f))?.name);
+        Assert.Equal("Ball", Physics2D.OverlapPoint(new Vector2(-2.2f, 0))?.name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0, 0)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(2, 0), layerMask: 1));
+    }
+
     private sealed class WorldChanger : Component
     {
         public static int Hits;

@@ -187,4 +187,56 @@ public class JointTests
         Assert.True(chassis.IsAwake());
         Assert.True(back.connectedBody!.IsAwake());
     }
+
+    [Fact]
+    public void A_vehicle_copied_from_a_template_has_its_own_joints_between_its_own_bodies()
+    {
+        using var scene = new PhysicsScene(() => PhysicsScene.Ground());
+        var template = GameObject.CreateTemplate("Car");
+        var wheelObject = new GameObject("Wheel", template.transform);
+        wheelObject.transform.localPosition = new Vector3(1, -0.4f, 0);
+        var wheelBody = wheelObject.AddComponent<Rigidbody2D>();
+        wheelObject.AddComponent<CircleCollider2D>().radius = 0.3f;
+        template.AddComponent<Rigidbody2D>().mass = 5;
+        template.AddComponent<BoxCollider2D>().size = new Vector2(2, 0.4f);
+        var joint = template.AddComponent<WheelJoint2D>();
+        joint.connectedBody = wheelBody;
+        joint.anchor = new Vector2(1, -0.4f);
+        var first = EngineObject.Instantiate(template, new Vector3(-3, 1.5f, 0), Quaternion.Identity);
+        var second = EngineObject.Instantiate(template, new Vector3(3, 1.5f, 0), Quaternion.Identity);
+        scene.Steps(60);
+        Assert.Equal(2, scene.World.JointCount);
+        var copy = first.GetComponent<WheelJoint2D>()!;
+        Assert.Same(first.transform.GetChild(0).GetComponent<Rigidbody2D>(), copy.connectedBody);
+        Assert.Equal(5, first.GetComponent<Rigidbody2D>()!.mass, 4);
+        var wheel = second.transform.GetChild(0).GetComponent<Rigidbody2D>()!;
+        Assert.InRange(wheel.position.X - second.GetComponent<Rigidbody2D>()!.position.X, 0.9f, 1.1f);
+        Assert.InRange(wheel.position.Y, 0.25f, 0.35f);
+    }
+
+    [Fact]
+    public void A_mirrored_vehicle_keeps_its_wheels_on_the_mirrored_side_and_still_drives_towards_minus_x_on_positive_speed()
+    {
+        Rigidbody2D chassis = null!;
+        WheelJoint2D back = null!, front = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            PhysicsScene.Ground();
+            (chassis, back, front) = Vehicle(Vector2.Zero);
+        });
+        scene.Steps(20);
+        var frontBefore = front.connectedBody!.position.X - chassis.position.X;
+        chassis.transform.localScale = new Vector3(-1, 1, 1);
+        scene.Steps(40);
+        var frontAfter = front.connectedBody.position.X - chassis.position.X;
+        Assert.InRange(frontBefore, 0.7f, 0.9f);
+        Assert.InRange(frontAfter, -0.9f, -0.7f);
+        Assert.Equal(2, scene.World.JointCount);
+        back.useMotor = front.useMotor = true;
+        back.motor = front.motor = new JointMotor2D(720, 200);
+        var x = chassis.position.X;
+        scene.Steps(100);
+        Assert.True(chassis.position.X < x - 2, $"moved from {x} to {chassis.position.X}");
+        Assert.InRange(chassis.rotation, -20, 20);
+    }
 }
