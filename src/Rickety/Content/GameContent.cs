@@ -20,6 +20,7 @@ public static class GameContent
     public static void Install(EngineRuntime runtime, LaunchOptions? launch = null)
     {
         GameLayers.Define();
+        GameLayers.SetCollisions(Engine.Physics.PhysicsWorld.For(runtime));
         SortingLayers.Define(GameLayers.SortingOrder);
         runtime.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         Data.ShippedData.Register(runtime.Resources);
@@ -27,6 +28,7 @@ public static class GameContent
             StoreCatalogue.Fill(store.Settings);
         runtime.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
         runtime.Scenes.Register(PlatformDemo.PlatformDemoScene.Name, PlatformDemo.PlatformDemoScene.Build);
+        runtime.Scenes.Register(VehicleLab.VehicleLabScene.Name, () => VehicleLab.VehicleLabScene.Build(launch?.Level ?? 0));
         if (launch?.Level is { } level)
             Debug.Log($"Level {level} selected for the first play.");
     }
