@@ -17,7 +17,7 @@ internal static class RiderBuilder
     public const float NeckBreakPerKilogram = 900f;
 
     /// <summary>Reaction force (per kilogram of rider) that tears the rider off the seat or a limb off the body.</summary>
-    public const float JointBreakPerKilogram = 1500f;
+    public const float JointBreakPerKilogram = 350f;
 
     private const float PartDrag = 0.6f;
 
