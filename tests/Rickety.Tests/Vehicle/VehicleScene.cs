@@ -27,13 +27,14 @@ internal static class VehicleScene
         return EngineObject.Instantiate(template.GetComponent<CarController>()!, new Vector3(x, y, 0), Quaternion.Identity);
     }
 
-    /// <summary>Road, effects and one vehicle; the vehicle is handed out through <paramref name="car"/>.</summary>
-    public static GameFixture Drive(out Func<CarController> car, int index = 0, string input = "")
+    /// <summary>Road (unless asked not to), effects and one vehicle; the vehicle is handed out through <paramref name="car"/>.</summary>
+    public static GameFixture Drive(out Func<CarController> car, int index = 0, string input = "", bool road = true)
     {
         CarController? made = null;
         var fx = new GameFixture(() =>
         {
-            FlatRoad();
+            if (road)
+                FlatRoad();
             EffectTemplates.AddEffectManager(new GameObject("Effects"));
             made = Car(index);
         }, input: InputScript.Parse(input));
