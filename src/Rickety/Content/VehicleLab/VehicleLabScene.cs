@@ -31,8 +31,8 @@ public static class VehicleLabScene
         EffectTemplates.AddEffectManager(new GameObject("Effects"));
 
         Scenery(cameraObject.transform);
-        Terrain("Road A", [new(-24, 8), new(-22, 0), new(15, 0), new(22, 2), new(29, 0), new(36, 3.2f), new(43, 0.5f), new(56, 0.5f), new(66, 3.6f)], corners: [0, 1, 2, 7, 8]);
-        Terrain("Road B", [new(76, 2.6f), new(86, 0.5f), new(98, 0.5f), new(108, 5.5f), new(112, 6.2f), new(124, 6.2f), new(134, 2.2f), new(160, 2.2f), new(162, 10)], corners: [0, 2, 3, 5, 7, 8]);
+        AddRoad("Road A", [new(-24, 8), new(-22, 0), new(15, 0), new(22, 2), new(29, 0), new(36, 3.2f), new(43, 0.5f), new(56, 0.5f), new(66, 3.6f)], corners: [0, 1, 2, 7, 8]);
+        AddRoad("Road B", [new(76, 2.6f), new(86, 0.5f), new(98, 0.5f), new(108, 5.5f), new(112, 6.2f), new(124, 6.2f), new(134, 2.2f), new(160, 2.2f), new(162, 10)], corners: [0, 2, 3, 5, 7, 8]);
         Hazard("Fire pit", new Vector2(9, 0), new Vector2(1.6f, 1.3f), "Fire", FirePit());
         Hazard("Blade", new Vector2(148, 4.1f), new Vector2(0.9f, 0.9f), "Danger", Blade());
 
@@ -48,7 +48,8 @@ public static class VehicleLabScene
         driver.index = firstVehicle;
     }
 
-    private static void Terrain(string name, Vector2[] points, int[] corners)
+    /// <summary>A road of spline terrain through <paramref name="points"/>, smooth except at the listed corners.</summary>
+    public static GameObject AddRoad(string name, Vector2[] points, int[] corners)
     {
         var go = new GameObject(name) { tag = "Road", layer = GameLayers.Road };
         var shape = go.AddComponent<SpriteShapeController>();
@@ -64,6 +65,7 @@ public static class VehicleLabScene
             spline.AddPoint(new Vector3(points[i], 0), -tangent, tangent, corner ? ShapeTangentMode.Linear : ShapeTangentMode.Continuous);
         }
         shape.spline = spline;
+        return go;
     }
 
     private static void Hazard(string name, Vector2 at, Vector2 size, string tag, Sprite look)
