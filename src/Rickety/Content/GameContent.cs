@@ -22,6 +22,7 @@ public static class GameContent
     public static void Install(EngineRuntime runtime, LaunchOptions? launch = null)
     {
         GameLayers.Define();
+        GameLayers.SetCollisions(Engine.Physics.PhysicsWorld.For(runtime));
         // The vehicle knows the play and the world's lower edge only through these.
         Gameplay.PlaySession.Active = static () => Gameplay.Play.GameManager.Instance != null;
         Gameplay.WorldLimits.MinY = static () => App.AllManage.Instance?.GetCanvasMinY() ?? Gameplay.WorldLimits.DefaultMinY;
@@ -38,5 +39,6 @@ public static class GameContent
         runtime.Scenes.Register(PlatformDemo.PlatformDemoScene.Name, PlatformDemo.PlatformDemoScene.Build);
         runtime.Scenes.Register(Play.PlayScene.Name, Play.PlayScene.Build);
         runtime.Scenes.Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build);
+        runtime.Scenes.Register(VehicleLab.VehicleLabScene.Name, () => VehicleLab.VehicleLabScene.Build(level ?? 0));
     }
 }

@@ -1,4 +1,5 @@
 using Rickety.Engine;
+using Rickety.Engine.Physics;
 
 namespace Rickety.Content;
 
@@ -10,6 +11,8 @@ public static class GameLayers
     public const int Preview = 10;
     public const int MapObject = 11;
     public const int Box = 12;
+    public const int Car = 13;
+    public const int Rider = 14;
 
     /// <summary>Sorting layers, back to front.</summary>
     public static readonly string[] SortingOrder = ["Sky", "Background", "Default", "Road", "MapObject", "Car", "Effect", "Foreground"];
@@ -21,5 +24,18 @@ public static class GameLayers
         Layers.Define(Preview, "Preview");
         Layers.Define(MapObject, "MapObject");
         Layers.Define(Box, "Box");
+        Layers.Define(Car, "Car");
+        Layers.Define(Rider, "Rider");
+    }
+
+    /// <summary>
+    /// The rider sits inside its machine and its limbs overlap each other, so riders meet neither vehicles
+    /// nor riders; vehicles do not meet each other either. Everything else meets everything.
+    /// </summary>
+    public static void SetCollisions(PhysicsWorld world)
+    {
+        world.IgnoreLayerCollision(Rider, Car, true);
+        world.IgnoreLayerCollision(Rider, Rider, true);
+        world.IgnoreLayerCollision(Car, Car, true);
     }
 }

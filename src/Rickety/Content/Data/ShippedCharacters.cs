@@ -50,7 +50,7 @@ public static class ShippedCharacters
             var character = new Character(e.Name, e.Gold, e.Money, level: 1, unlockAds: e.Ads,
                 isUnlock: e.Owned, isVip: e.Vip, isSpecial: e.Special, isUnlockAds: e.Ads > 0, isHide: e.Hidden);
             var colour = Color.Hex(e.Colour);
-            character.SetAssets(GameObject.CreateTemplate(ProductId(i)), CharacterPictures.Icon(ProductId(i), colour), CharacterPictures.Card(ProductId(i), colour));
+            character.SetAssets(Vehicles.VehicleCatalogue.Build(i), CharacterPictures.Icon(ProductId(i), colour), CharacterPictures.Card(ProductId(i), colour));
             characters[i] = character;
         }
         return new CharacterManifest(characters);
