@@ -27,6 +27,8 @@ public static class GameContent
             StoreCatalogue.Fill(store.Settings);
         runtime.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
         runtime.Scenes.Register(PlatformDemo.PlatformDemoScene.Name, PlatformDemo.PlatformDemoScene.Build);
+        MapObjects.MapObjectTemplates.Register(runtime.Resources);
+        runtime.Scenes.Register(LevelPreview.LevelPreviewScene.Name, () => LevelPreview.LevelPreviewScene.Build(launch?.Level ?? 0));
         if (launch?.Level is { } level)
             Debug.Log($"Level {level} selected for the first play.");
     }
