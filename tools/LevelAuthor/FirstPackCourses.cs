@@ -39,7 +39,9 @@ public static class FirstPackCourses
     public static CourseBuilder ClimbAndDrop()
     {
         var course = new CourseBuilder(level: 2, time: 22);
-        Sky(course, -24, 200, groundY: 1, Background5, Background8, Background2);
+        Sky(course, -24, 200, groundY: -2, Background5, Background8, Background2);
+        // Up on the bridge the camera looks over the mountains into the clouds.
+        course.Scenery(Background3, 40, 110, 7, 30);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(26).Bump(16, 1f).Flat(4).Ease(28, 11).Flat(10));
         course.Road(RoadIronRed, new RoadProfile(64, 11).Flat(15));
         course.Road(RoadIronBlue, new RoadProfile(79, 11).Flat(9));

@@ -5,8 +5,9 @@ namespace Rickety.Content.LevelPreview;
 
 /// <summary>
 /// Moves the camera along a built map at driving speed, keeping the road a little below the middle of the
-/// view, and starts again at the spawn point after the last road. The road's height is looked up in columns
-/// measured once at the start.
+/// view, and starts again at the spawn point after the last road. It moves by frames, not by time, so a
+/// screenshot after N frames always shows the same stretch (x = start + N × speed / 60). The road's height
+/// is looked up in columns measured once at the start.
 /// </summary>
 public sealed class LevelPreviewPan : Component
 {
@@ -15,6 +16,7 @@ public sealed class LevelPreviewPan : Component
 
     public Transform? map;
     public float startX;
+    /// <summary>Units per 60 frames.</summary>
     public float speed = 11f;
 
     private float[] _heights = [];
@@ -33,10 +35,10 @@ public sealed class LevelPreviewPan : Component
     protected override void LateUpdate()
     {
         var p = transform.position;
-        var x = p.X + speed * Time.deltaTime;
+        var x = p.X + speed / 60f;
         if (x > _endX)
             x = startX;
-        _y += (HeightAt(x) + AboveRoad - _y) * Math.Min(1, 3 * Time.deltaTime);
+        _y += (HeightAt(x) + AboveRoad - _y) * 0.05f;
         transform.position = new System.Numerics.Vector3(x, _y, p.Z);
     }
 
@@ -69,22 +71,21 @@ public sealed class LevelPreviewPan : Component
                     _heights[i] = world.Y;
             }
         }
-        // Columns that no sample fell in take their left neighbour's height (a gap keeps the lip's height).
-        for (var i = 1; i < _heights.Length; i++)
+        // Columns that no sample fell in take their left neighbour's height (a gap keeps the lip's height);
+        // those left of the first road take its height.
+        var first = Array.FindIndex(_heights, h => !float.IsNaN(h));
+        Array.Fill(_heights, _heights[first], 0, first);
+        for (var i = first + 1; i < _heights.Length; i++)
         {
             if (float.IsNaN(_heights[i]))
                 _heights[i] = _heights[i - 1];
         }
-        if (float.IsNaN(_heights[0]))
-            Array.Fill(_heights, 0);
     }
 
     private float HeightAt(float x)
     {
         if (_heights.Length == 0)
             return 0;
-        var i = Math.Clamp((int)((x - _minX) / Column), 0, _heights.Length - 1);
-        var h = _heights[i];
-        return float.IsNaN(h) ? 0 : h;
+        return _heights[Math.Clamp((int)((x - _minX) / Column), 0, _heights.Length - 1)];
     }
 }

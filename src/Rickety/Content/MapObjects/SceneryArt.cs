@@ -31,10 +31,10 @@ public static class SceneryArt
     public static Sprite Trees()
     {
         var b = new SpriteBuilder("Background2");
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < 7; i++)
         {
-            var x = -Half + 2 + i * 4f + MapArt.Hash(i, 11) * 1.5f;
-            var size = 0.8f + MapArt.Hash(i, 12) * 0.6f;
+            var x = -Half + 2.5f + i * 5f + MapArt.Hash(i, 11) * 1.5f;
+            var size = 0.6f + MapArt.Hash(i, 12) * 0.4f;
             if (i % 2 == 0)
                 RoundTree(b, new Vector2(x, 0), size);
             else
@@ -200,7 +200,7 @@ public static class SceneryArt
     {
         var top = foot + new Vector2(0, height);
         b.VerticalGradient([foot + new Vector2(-halfWidth, Foot), foot + new Vector2(halfWidth, Foot), top], color, Color.Lerp(color, MapArt.Ink, 0.2f));
-        var snow = 0.3f;
+        var snow = 0.22f;
         var left = Vector2.Lerp(top, foot + new Vector2(-halfWidth, Foot), snow * height / (height - Foot));
         var right = Vector2.Lerp(top, foot + new Vector2(halfWidth, Foot), snow * height / (height - Foot));
         b.Polygon(MapArt.White, left, Vector2.Lerp(left, right, 0.3f) + new Vector2(0, -0.5f), Vector2.Lerp(left, right, 0.55f), Vector2.Lerp(left, right, 0.8f) + new Vector2(0, -0.6f), right, top);
