@@ -157,6 +157,26 @@ public class ShippedLevelTests
         }
     }
 
+    [Fact]
+    public void The_parked_cars_of_level_4_settle_where_they_stand()
+    {
+        var (fx, root, _) = Build(3);
+        using (fx)
+        {
+            var cars = root.GetComponentsInChildren<Rigidbody2D>();
+            Assert.Equal(3, cars.Length);
+            var placed = cars.Select(c => c.position).ToArray();
+            fx.Frames(180);
+            for (var i = 0; i < cars.Length; i++)
+            {
+                Assert.InRange(cars[i].position.X - placed[i].X, -0.2f, 0.2f);
+                Assert.InRange(cars[i].position.Y - RoadHeightAt(root, cars[i].position.X)!.Value, -0.1f, 0.1f);
+                Assert.InRange(cars[i].rotation, -2f, 2f);
+                Assert.True(cars[i].velocity.Length() < 0.05f, $"{cars[i].name} still moves at {cars[i].velocity}");
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(FirstLevels))]
     public void The_shipped_file_is_what_the_level_author_writes(int index)

@@ -84,8 +84,8 @@ public static class GateTemplates
         Posts(b, MapArt.Ink, MapArt.White);
         var banner = new Vector2(0, PostHeight - 0.45f);
         b.InkedBox(banner, new Vector2(2 * PostX + 0.6f, 1.1f), 0.3f, MapArt.Red);
-        Chequer(b, new Vector2(-PostX - 0.3f, PostHeight - 1.0f), 0.18f, 33, 1);
-        Chequer(b, new Vector2(-PostX - 0.3f, PostHeight + 0.1f - 0.18f), 0.18f, 33, 1);
+        Chequer(b, new Vector2(-PostX - 0.28f, PostHeight - 1.0f), 0.18f, 32, 1);
+        Chequer(b, new Vector2(-PostX - 0.28f, PostHeight + 0.1f - 0.18f), 0.18f, 32, 1);
         // The flag on its own pole beside the gate.
         var pole = new Vector2(PostX + 1.4f, 0);
         b.InkedLine(pole, pole + new Vector2(0, 7.2f), 0.12f, MapArt.Metal)

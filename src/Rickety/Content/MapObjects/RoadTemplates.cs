@@ -56,8 +56,8 @@ public static class RoadTemplates
         shape.sortingLayerName = "Road";
         var details = road.AddComponent<RoadTrim>();
         details.kind = trim;
+        // Same order as the shape: a road placed later covers an earlier one's details too (a kicker on a road).
         details.sortingLayerName = "Road";
-        details.sortingOrder = 1;
         return road;
     }
 }
