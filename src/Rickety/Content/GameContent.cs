@@ -23,9 +23,6 @@ public static class GameContent
     {
         GameLayers.Define();
         GameLayers.SetCollisions(Engine.Physics.PhysicsWorld.For(runtime));
-        // The vehicle knows the play and the world's lower edge only through these.
-        Gameplay.PlaySession.Active = static () => Gameplay.Play.GameManager.Instance != null;
-        Gameplay.WorldLimits.MinY = static () => App.AllManage.Instance?.GetCanvasMinY() ?? Gameplay.WorldLimits.DefaultMinY;
         SortingLayers.Define(GameLayers.SortingOrder);
         var level = launch?.Level;
         runtime.Scenes.Register(Scenes.StartScene.Name, () => Scenes.StartScene.Build(level));
@@ -37,8 +34,10 @@ public static class GameContent
             StoreCatalogue.Fill(store.Settings);
         runtime.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
         runtime.Scenes.Register(PlatformDemo.PlatformDemoScene.Name, PlatformDemo.PlatformDemoScene.Build);
+        MapObjects.MapObjectTemplates.Register(runtime.Resources);
         runtime.Scenes.Register(Play.PlayScene.Name, Play.PlayScene.Build);
         runtime.Scenes.Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build);
         runtime.Scenes.Register(VehicleLab.VehicleLabScene.Name, () => VehicleLab.VehicleLabScene.Build(level ?? 0));
+        runtime.Scenes.Register(LevelPreview.LevelPreviewScene.Name, () => LevelPreview.LevelPreviewScene.Build(level ?? 0));
     }
 }

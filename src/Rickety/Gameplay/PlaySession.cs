@@ -1,7 +1,10 @@
+using Rickety.Gameplay.Play;
+
 namespace Rickety.Gameplay;
 
 /// <summary>Whether a play of a level is under way (a play manager exists); the home screen's demo riders run without one.</summary>
 public static class PlaySession
 {
-    public static Func<bool> Active { get; set; } = static () => false;
+    /// <summary>Tests may stand in for the play manager.</summary>
+    public static Func<bool> Active { get; set; } = static () => GameManager.Instance != null;
 }

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Rickety.Content.Levels;
 using Rickety.Data;
 
 namespace Rickety.Content.Data;
 
 /// <summary>
 /// The level catalogue: eight packs of eight levels with their names and base times; the first pack and its
-/// first level are open. The maps arrive with the level editor; until then every level's map is empty.
+/// first level are open. A level with a shipped map (<see cref="LevelMaps"/>) takes its base time from the
+/// map and its spawn point from the map's start gate; the others have empty maps until they are built.
 /// </summary>
 public static class ShippedLevels
 {
@@ -26,6 +28,15 @@ public static class ShippedLevels
 
     public static LevelManifest Create() => new(Packs.Select((pack, g) => new GroupGameLevelStruct(
         pack.Name,
-        pack.Times.Select((time, p) => new GameLevelStruct(time, "", DefaultSpawn, isUnlock: g == 0 && p == 0)),
+        pack.Times.Select((time, p) => Level(g * GroupGameLevelStruct.LevelsPerPack + p, time, isUnlock: g == 0 && p == 0)),
         isUnlock: g == 0)));
+
+    private static GameLevelStruct Level(int flatIndex, int time, bool isUnlock)
+    {
+        var levelData = LevelMaps.Read(flatIndex);
+        if (levelData is null)
+            return new GameLevelStruct(time, "", DefaultSpawn, isUnlock);
+        var map = LevelMaps.Parse(levelData);
+        return new GameLevelStruct(map.time, levelData, LevelMaps.SpawnPoint(map) ?? DefaultSpawn, isUnlock);
+    }
 }

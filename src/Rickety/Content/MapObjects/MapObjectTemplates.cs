@@ -1,0 +1,30 @@
+using Rickety.Engine;
+using Rickety.Level;
+
+namespace Rickety.Content.MapObjects;
+
+/// <summary>Registers the map object templates as resources "MapObject/" + kind name. Kinds without a template yet are skipped by the map generator.</summary>
+public static class MapObjectTemplates
+{
+    public static void Register(ResourceRegistry resources)
+    {
+        Add(resources, MapObjectType.Start, GateTemplates.Start);
+        Add(resources, MapObjectType.End, GateTemplates.End);
+        Add(resources, MapObjectType.RoadDefault, RoadTemplates.Default);
+        Add(resources, MapObjectType.RoadIronRed, RoadTemplates.IronRed);
+        Add(resources, MapObjectType.RoadIronBlue, RoadTemplates.IronBlue);
+        for (var n = 1; n <= SceneryTemplates.Count; n++)
+        {
+            var number = n;
+            Add(resources, MapObjectType.Background1 + (n - 1), () => SceneryTemplates.Background(number));
+        }
+        for (var n = 1; n <= 6; n++)
+        {
+            var number = n;
+            Add(resources, MapObjectType.Car1 + (n - 1), () => ParkedCarTemplates.Car(number));
+        }
+    }
+
+    private static void Add(ResourceRegistry resources, MapObjectType type, Func<GameObject> build)
+        => resources.Register(MapGenerator.TemplateFolder + type, build);
+}
