@@ -24,14 +24,14 @@ public static class FirstPackCourses
         return Gates(course, endX: 156, endY: 0);
     }
 
-    /// <summary>Level 2: two jumps over gaps, the second one wider.</summary>
+    /// <summary>Level 2: two jumps over gaps, 5 and 6.5 units wide, the second from a higher, steeper lip.</summary>
     public static CourseBuilder GapJump()
     {
         var course = new CourseBuilder(level: 1, time: 19);
         Sky(course, -24, 200, groundY: -2, Background5, Background1, Background7);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(16, 1f, 1.4f).Flat(6).Kicker(12, 2.8f));
         course.Road(RoadDefault, new RoadProfile(59, 1.6f).Landing(10, 1.6f).Flat(8).Bump(14, 1.2f).Flat(6).Kicker(12, 3.2f));
-        course.Road(RoadDefault, new RoadProfile(117, 2f).Landing(12, 2f).Flat(40).Ease(12, 3.5f));
+        course.Road(RoadDefault, new RoadProfile(115.5f, 2f).Landing(12, 2f).Flat(41.5f).Ease(12, 3.5f));
         return Gates(course, endX: 152, endY: 0);
     }
 

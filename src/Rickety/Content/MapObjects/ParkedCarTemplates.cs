@@ -78,6 +78,8 @@ public static class ParkedCarTemplates
         b.Polygon(MapArt.Glass, new Vector2(mid + 0.06f, windowBottom), new Vector2(s.RoofFront - inset + lean, windowBottom), new Vector2(s.RoofFront - inset, windowTop), new Vector2(mid + 0.06f, windowTop));
         b.Polygon(MapArt.Glass, new Vector2(s.RoofBack + inset - leanBack, windowBottom), new Vector2(mid - 0.06f, windowBottom), new Vector2(mid - 0.06f, windowTop), new Vector2(s.RoofBack + inset, windowTop));
         b.Line(new Vector2(s.RoofFront - inset - 0.05f, windowTop - 0.05f), new Vector2(s.RoofFront - inset - 0.25f, windowTop - 0.25f), 0.06f, MapArt.White);
+        if (number == 3)
+            b.InkedBox(new Vector2((back - h) / 2, s.Body + 0.08f), new Vector2(back + h - 0.1f, 0.26f), 0.05f, Color.Lerp(s.Paint, MapArt.Ink, 0.25f));
         // The body, with a stripe, lights and bumpers.
         b.InkedBox(new Vector2(0, (s.Body + 0.3f) / 2), new Vector2(s.Length, s.Body - 0.3f), 0.22f, s.Paint);
         b.Rect(new Vector2(0, s.Body * 0.62f), new Vector2(s.Length - 0.3f, 0.1f), s.Trim);

@@ -11,6 +11,8 @@ public static class RoadTrimArt
     private static readonly Color Pebble = Color.Hex("#6E4B2E");
     private static readonly Color PebbleLight = Color.Hex("#B58A5C");
     private static readonly Color[] Petals = [Color.Hex("#FDF6E3"), Color.Hex("#FFD166"), Color.Hex("#FF8FAB"), Color.Hex("#A0C4FF")];
+    private static readonly Color CliffShade = Color.Hex("#5E3B22");
+    private const float CliffDepth = 12f;
     private static readonly Color Truss = Color.Hex("#B5262F");
     private static readonly Color TrussDark = Color.Hex("#6A040F");
     private static readonly Color Rivet = Color.Hex("#FFB3B8");
@@ -40,6 +42,9 @@ public static class RoadTrimArt
 
     private static void Meadow(SpriteBuilder b, IReadOnlyList<Vector2> surface)
     {
+        // Where a road stops (the lip of a gap) its soil shows a shaded cliff face.
+        CliffFace(b, surface[0], 1);
+        CliffFace(b, surface[^1], -1);
         Walk(surface, 1.7f, (p, n, i) =>
         {
             var depth = 0.7f + MapArt.Hash(i, 1) * 1.6f;
@@ -71,6 +76,17 @@ public static class RoadTrimArt
                 b.Circle(head, 0.035f, MapArt.Orange, 8);
             }
         });
+    }
+
+    private static void CliffFace(SpriteBuilder b, Vector2 edge, float inward)
+    {
+        var top = edge.Y - 0.25f;
+        b.Polygon(CliffShade, new Vector2(edge.X, top), new Vector2(edge.X, top - CliffDepth), new Vector2(edge.X + inward * 0.45f, top - CliffDepth), new Vector2(edge.X + inward * 0.45f, top));
+        for (var k = 0; k < 5; k++)
+        {
+            var at = new Vector2(edge.X + inward * (0.2f + MapArt.Hash(k, 7) * 0.5f), top - 0.6f - k * 1.3f);
+            b.Circle(at, 0.12f + MapArt.Hash(k, 8) * 0.08f, Pebble, 10);
+        }
     }
 
     private static void Girder(SpriteBuilder b, IReadOnlyList<Vector2> surface)
