@@ -2,13 +2,14 @@ using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Physics;
+using Rickety.Gameplay.Play;
 using Rickety.Level;
 
 namespace Rickety.Content.MapObjects;
 
 /// <summary>
 /// The start gate and the finish gate, stood on the road at their origin. The finish carries a child
-/// "FinishLine" with a tall trigger box on the "End" layer: the play's finish check goes there and
+/// "FinishLine" with a tall trigger box on the "End" layer, carrying the play's finish check, which
 /// listens for the vehicle's collider tagged "Car".
 /// </summary>
 public static class GateTemplates
@@ -38,6 +39,7 @@ public static class GateTemplates
         trigger.isTrigger = true;
         trigger.size = FinishLineSize;
         trigger.offset = new Vector2(0, FinishLineSize.Y / 2 - 1);
+        line.AddComponent<FinishChecker>();
         return gate;
     }
 

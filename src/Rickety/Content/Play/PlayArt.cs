@@ -66,6 +66,11 @@ public static class PlayArt
         return b.Build();
     }
 
+    public static Sprite Cross() => new SpriteBuilder("Cross")
+        .Line(new Vector2(-0.22f, -0.22f), new Vector2(0.22f, 0.22f), 0.12f, Color.white)
+        .Line(new Vector2(-0.22f, 0.22f), new Vector2(0.22f, -0.22f), 0.12f, Color.white)
+        .Build();
+
     public static Sprite Flame() => new SpriteBuilder("Flame")
         .Polygon(Color.Hex("#F77F00"), new Vector2(0, 0.45f), new Vector2(0.28f, 0.05f), new Vector2(0.22f, -0.3f), new Vector2(0, -0.42f), new Vector2(-0.22f, -0.3f), new Vector2(-0.28f, 0.05f))
         .Polygon(Color.Hex("#FCBF49"), new Vector2(0, 0.15f), new Vector2(0.14f, -0.1f), new Vector2(0, -0.35f), new Vector2(-0.14f, -0.1f))

@@ -83,27 +83,27 @@ public static class PlayPopups
         return popup;
     }
 
+    /// <summary>The hire offer sits low between the driving buttons, so the road and the rider stay in view.</summary>
     private static RecommendPopup Recommend(RectTransform layer)
     {
-        var (root, card) = Popup(layer, "RecommendPopup", 1100, 660, Card);
+        var root = Fill(layer, "RecommendPopup");
+        var card = Box(root, "Card", 470, 30, 980, 330);
+        Block(card, Card.WithAlpha(0.92f), 36, raycast: true);
         var popup = root.gameObject.AddComponent<RecommendPopup>();
-        Title(card, "Try another rider on this level!", 40, 52);
+        Title(card, "Try another rider on this level!", 14, 40);
         for (var i = 0; i < 3; i++)
         {
-            var item = UiObjects.Create($"Offer{i + 1}", card);
-            item.sizeDelta = new Vector2(300, 340);
-            item.anchoredPosition = new Vector2((i - 1) * 330, 10);
-            Block(item, new Color(1, 1, 1, 0.08f), 30);
+            var item = Box(card, $"Offer{i + 1}", 40 + i * 300, 24, 260, 220);
+            Block(item, new Color(1, 1, 1, 0.08f), 24);
             var offer = item.gameObject.AddComponent<RecommendItem>();
-            var icon = UiObjects.Create("Icon", item);
-            icon.sizeDelta = new Vector2(200, 200);
-            icon.anchoredPosition = new Vector2(0, 50);
+            var icon = Box(item, "Icon", 55, 80, 150, 130);
             offer.Icon = icon.gameObject.AddComponent<Image>();
             offer.Icon.preserveAspect = true;
-            offer.HireBtn = CardButton(item, "Hire ▶", GalleryPalette.Orange, 0, 250, 240, 90);
+            offer.Icon.raycastTarget = false;
+            offer.HireBtn = CardButton(item, "Hire ▶", GalleryPalette.Orange, 0, 170, 200, 76);
             popup._items.Add(offer);
         }
-        popup._closeBtn = CardButton(card, "No thanks", GalleryPalette.Grey, 0, 580, 360, 90);
+        popup._closeBtn = IconButton(card, "Close", PlayArt.Cross(), GalleryPalette.Grey, 905, 255, 64);
         return popup;
     }
 }

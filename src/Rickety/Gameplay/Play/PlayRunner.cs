@@ -57,8 +57,9 @@ public sealed class PlayRunner : Component
         if (GameManager.Instance is not { } game)
             return;
         var car = game.GetActiveCar();
-        _dead |= car != null && car.Dead && !game.Ended;
-        _ended |= game.Ended;
+        // What happens after the finish (the rider riding on into a wall) is not part of the play's result.
+        _dead |= car != null && car.Dead && !game.Ended && !game.Won;
+        _ended |= game.Ended && !game.Won;
         var popupOpen = EndGamePopup.Instance != null && EndGamePopup.Instance.gameObject.activeSelf;
         if (popupOpen || (!game.Running && !game.Won))
             Finish();
