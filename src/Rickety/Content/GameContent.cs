@@ -35,7 +35,7 @@ public static class GameContent
         runtime.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
         runtime.Scenes.Register(PlatformDemo.PlatformDemoScene.Name, PlatformDemo.PlatformDemoScene.Build);
         MapObjects.MapObjectTemplates.Register(runtime.Resources);
-        runtime.Scenes.Register(Play.PlayScene.Name, Play.PlayScene.Build);
+        runtime.Scenes.Register(Play.PlayScene.Name, () => Play.PlayScene.Build(level));
         runtime.Scenes.Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build);
         runtime.Scenes.Register(VehicleLab.VehicleLabScene.Name, () => VehicleLab.VehicleLabScene.Build(level ?? 0));
         runtime.Scenes.Register(LevelPreview.LevelPreviewScene.Name, () => LevelPreview.LevelPreviewScene.Build(level ?? 0));

@@ -27,10 +27,11 @@ public static class PlayScene
     /// <summary>World units visible across: enough road ahead to react.</summary>
     private const float ViewWidth = 26f;
 
-    public static void Build()
+    /// <param name="launchLevel">The level asked for on the command line, for a play opened on its own.</param>
+    public static void Build(int? launchLevel)
     {
-        // A play can be opened on its own (--scene GamePlay); the app-wide manager of the start scene wins if it exists.
-        AppFrame.Build();
+        // A play can be opened on its own (--scene GamePlay --level N); the app-wide manager of the start scene wins if it exists.
+        AppFrame.Build(launchLevel);
         BuildCamera();
         new GameObject("CarManager").AddComponent<CarManager>();
         new GameObject("EffectManager").AddComponent<EffectManager>();
