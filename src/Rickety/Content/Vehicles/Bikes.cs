@@ -17,6 +17,8 @@ internal static class Bikes
     {
         Name = "DirtBike",
         Kind = "dirt bike",
+        TorqueB = 28,
+        TorqueF = 18,
         BackX = -0.78f,
         FrontX = 0.8f,
         BackWheel = WheelLook.Knobby,
