@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Rickety.App;
 using Rickety.Engine;
+using Rickety.Engine.Physics;
 using Rickety.Engine.Scenes;
 using Rickety.Engine.Storage;
 using Rickety.Gameplay.Popups;
@@ -65,6 +66,27 @@ public sealed class PlayRunner : Component
             Finish();
     }
 
+    /// <summary>FNV-1a over the position, angle and velocity bits of every body, in scene order.</summary>
+    private static string BodyHash()
+    {
+        var hash = 14695981039346656037UL;
+        void Mix(float value)
+        {
+            hash ^= (uint)BitConverter.SingleToInt32Bits(value);
+            hash *= 1099511628211UL;
+        }
+        foreach (var body in FindObjectsOfType<Rigidbody2D>())
+        {
+            var p = body.position;
+            Mix(p.X);
+            Mix(p.Y);
+            Mix(body.rotation);
+            Mix(body.velocity.X);
+            Mix(body.velocity.Y);
+        }
+        return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Writes the result now (the host calls it at the frame limit too).</summary>
     public void Finish()
     {
@@ -73,7 +95,7 @@ public sealed class PlayRunner : Component
         Finished = true;
         var game = GameManager.Instance;
         var result = new PlayResult(level, game?.Won ?? false, game?.Won == true ? game.NumberStar : 0, game?.CountTime ?? 0, _dead, _ended,
-            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore);
+            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash());
         try
         {
             SafeFile.WriteAllText(resultPath, JsonSerializer.Serialize(result));

@@ -1,0 +1,52 @@
+using System.Text.Json;
+using Rickety.Gameplay.Play;
+using Rickety.Tests.Support;
+
+namespace Rickety.Tests.Play;
+
+/// <summary>
+/// Every shipped level is finished by its input script in a headless play of the real game, so a change
+/// that makes a level impossible fails here.
+/// </summary>
+public sealed class ShippedLevelRunTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_level_is_won_by_its_script(int level)
+    {
+        var result = Play(level);
+        Assert.True(result.won, $"level {level}: {result}");
+        Assert.False(result.dead);
+        Assert.False(result.ended);
+        Assert.Equal(result.goldBefore + result.numberStar * 100, result.goldAfter);
+    }
+
+    [Fact]
+    public void Two_runs_of_one_script_give_the_same_play()
+    {
+        var first = Play(0);
+        var second = Play(0);
+        Assert.Equal(first, second);
+    }
+
+    private static PlayResult Play(int level)
+    {
+        var folder = Directory.CreateTempSubdirectory("rickety-play-").FullName;
+        try
+        {
+            var script = Path.Combine(AppContext.BaseDirectory, "Play", "Scripts", $"level{level + 1}.txt");
+            var resultPath = Path.Combine(folder, "result.json");
+            var run = DesktopProcess.Run("--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "--input", script, "--result", resultPath, "--frames", "4000", "--data-dir", folder);
+            Assert.True(run.ExitCode == 0, run.Error);
+            return JsonSerializer.Deserialize<PlayResult>(File.ReadAllText(resultPath))!;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
