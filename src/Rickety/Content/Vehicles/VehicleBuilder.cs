@@ -20,6 +20,8 @@ public static class VehicleBuilder
         root.tag = "Car";
         root.layer = GameLayers.Car;
         var car = root.AddComponent<CarController>();
+        car._gasSound = EngineClip("engine_rev");
+        car._backgroundGasSound = EngineClip("engine_idle");
         var chassis = root.AddComponent<Rigidbody2D>();
         root.AddComponent<PolygonCollider2D>().points = d.Hull;
         chassis.mass = d.ChassisMass;
@@ -95,4 +97,8 @@ public static class VehicleBuilder
         joint.motor = new JointMotor2D(0, name == "BackWheel" ? d.TorqueB : d.TorqueF);
         return (joint, detect);
     }
+
+    /// <summary>An engine clip of the sound catalogue; none when the catalogue is not there (a vehicle built on its own).</summary>
+    private static Engine.Audio.AudioClip? EngineClip(string name)
+        => Engine.EngineRuntime.Current?.Resources.Load<App.SoundManifest>(Sounds.ShippedSounds.ResourcePath)?.sourceAudio.Find(a => a.name == name)?.source;
 }

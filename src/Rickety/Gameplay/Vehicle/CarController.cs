@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Audio;
 using Rickety.Engine.Physics;
@@ -53,6 +54,7 @@ public class CarController : Component
     private bool _autoRun;
 
     private bool _sound;
+    private AudioSource? _backgroundGasAS;
     private bool _dead;
     private bool _pressSpeed;
     private bool _pressRotate;
@@ -67,6 +69,8 @@ public class CarController : Component
 
     /// <summary>Set by the first drive call: the engine and crash sounds wait for it.</summary>
     public bool SoundOn => _sound;
+
+    private static SoundManager? Sounds => AllManage.Instance?.soundManager;
 
     public bool IsFlipped => _flip;
 
@@ -149,6 +153,8 @@ public class CarController : Component
 
     public void StartCar()
     {
+        if (_backgroundGasAS == null && _backgroundGasSound != null)
+            _backgroundGasAS = Sounds?.PlaySound(_backgroundGasSound, true, true);
         if (_rigidbody != null)
             _rigidbody.WakeUp();
     }
@@ -156,8 +162,11 @@ public class CarController : Component
     /// <summary>Asks for an engine burst, at most one per 0.2 s of game time.</summary>
     public void SoundGas()
     {
-        if (Time.time - _currentTime > GasSoundInterval)
-            _currentTime = Time.time;
+        if (Time.time - _currentTime <= GasSoundInterval)
+            return;
+        _currentTime = Time.time;
+        if (_sound && _gasSound != null)
+            Sounds?.PlaySound(_gasSound, true, false);
     }
 
     /// <summary>Whether a rider part has been hit.</summary>
@@ -174,6 +183,7 @@ public class CarController : Component
     /// <summary>The rider dies: blood, free wheels, the hand lets go and the whole body goes limp. The machine stays whole.</summary>
     public void onDead()
     {
+        Sounds?.PlaySound("car_crash", true, false);
         Attach(Blood(), transform, resetRotation: true);
         if (frontwheel != null)
             frontwheel.useMotor = false;
@@ -192,6 +202,8 @@ public class CarController : Component
     public void Dispose()
     {
         _dead = true;
+        if (_sound)
+            Sounds?.PlaySound("car_crash", true, false);
         foreach (var body in _rigidbodies)
         {
             if (body == null)
@@ -212,6 +224,19 @@ public class CarController : Component
             if (joint != null)
                 Destroy(joint);
         }
+    }
+
+    /// <summary>A knock of the chassis at speed sounds once the vehicle has been driven.</summary>
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (_sound && _rigidbody != null && _rigidbody.velocity.Length() > 1)
+            Sounds?.PlaySound("land", true, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_backgroundGasSound != null && _backgroundGasAS != null)
+            Sounds?.RemoveAudio(_backgroundGasAS, true);
     }
 
     public void AutoRun()

@@ -1,3 +1,4 @@
+using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
 
@@ -17,6 +18,8 @@ public class LandDetect : Component
 
     protected override void OnTriggerEnter2D(Collider2D col)
     {
+        if (!IsLand)
+            AllManage.Instance?.soundManager?.PlaySound("land", true, false);
         if (IsGround(col))
             IsLand = true;
     }
