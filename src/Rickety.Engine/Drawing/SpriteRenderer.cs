@@ -10,6 +10,17 @@ public sealed class SpriteRenderer : Renderer, IColored
     public bool flipX;
     public bool flipY;
 
+    /// <summary>Makes an object that draws <paramref name="sprite"/> on a sorting layer, at a local position under an optional parent.</summary>
+    public static SpriteRenderer Create(string name, Vector3 localPosition, Sprite sprite, string sortingLayer, Transform? parent = null)
+    {
+        var go = parent is null ? new GameObject(name) : new GameObject(name, parent);
+        go.transform.localPosition = localPosition;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingLayerName = sortingLayer;
+        return renderer;
+    }
+
     public override void Draw(DrawContext context)
     {
         if (sprite is null || color.a <= 0)

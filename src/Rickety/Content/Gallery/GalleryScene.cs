@@ -60,21 +60,11 @@ public static class GalleryScene
         camera.orthographicSize = 5.4f;
         camera.backgroundColor = GalleryPalette.Sky;
         camera.cullingMask = ~(1 << PreviewLayer);
-        Sprite("Sky", new Vector3(0, 0, 0), GalleryArt.Sky(), "Sky");
-        Sprite("Sun", new Vector3(6.5f, 3.2f, 0), GalleryArt.Sun(), "Sky");
-        Sprite("Far hills", new Vector3(0, -3.2f, 0), GalleryArt.Hills(GalleryPalette.HillFar, 1.6f, 0.3f), "Background");
-        Sprite("Near hills", new Vector3(0, -4.2f, 0), GalleryArt.Hills(GalleryPalette.HillNear, 0.9f, 2.1f), "Background").sortingOrder = 1;
+        SpriteRenderer.Create("Sky", new Vector3(0, 0, 0), GalleryArt.Sky(), "Sky");
+        SpriteRenderer.Create("Sun", new Vector3(6.5f, 3.2f, 0), GalleryArt.Sun(), "Sky");
+        SpriteRenderer.Create("Far hills", new Vector3(0, -3.2f, 0), GalleryArt.Hills(GalleryPalette.HillFar, 1.6f, 0.3f), "Background");
+        SpriteRenderer.Create("Near hills", new Vector3(0, -4.2f, 0), GalleryArt.Hills(GalleryPalette.HillNear, 0.9f, 2.1f), "Background").sortingOrder = 1;
         return camera;
-    }
-
-    private static SpriteRenderer Sprite(string name, Vector3 at, Sprite sprite, string layer, Transform? parent = null)
-    {
-        var go = parent is null ? new GameObject(name) : new GameObject(name, parent);
-        go.transform.localPosition = at;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingLayerName = layer;
-        return r;
     }
 
     private static void BuildControls(RectTransform root, AudioSource sound, AudioClip click, AudioClip whoosh, ParticleSystem burst, Animator badge)
@@ -241,13 +231,13 @@ public static class GalleryScene
         camera.backgroundColor = Color.Hex("#3A506B");
         camera.targetTexture = target;
         camera.depth = -1;
-        Sprite("Ground", new Vector3(0, -0.95f, 0), GalleryArt.Ground(), "Road", stand.transform).gameObject.layer = PreviewLayer;
+        SpriteRenderer.Create("Ground", new Vector3(0, -0.95f, 0), GalleryArt.Ground(), "Road", stand.transform).gameObject.layer = PreviewLayer;
         var bike = new GameObject("Bike", stand.transform) { layer = PreviewLayer };
         bike.transform.localPosition = new Vector3(0, -0.35f, 0);
-        Sprite("Frame", Vector3.Zero, GalleryArt.BikeFrame(), "Car", bike.transform).gameObject.layer = PreviewLayer;
+        SpriteRenderer.Create("Frame", Vector3.Zero, GalleryArt.BikeFrame(), "Car", bike.transform).gameObject.layer = PreviewLayer;
         foreach (var x in new[] { -1.1f, 1.1f })
         {
-            var wheel = Sprite("Wheel", new Vector3(x, 0, 0), GalleryArt.Wheel(), "Car", bike.transform);
+            var wheel = SpriteRenderer.Create("Wheel", new Vector3(x, 0, 0), GalleryArt.Wheel(), "Car", bike.transform);
             wheel.sortingOrder = 1;
             wheel.gameObject.layer = PreviewLayer;
             wheel.gameObject.AddComponent<Turntable>();

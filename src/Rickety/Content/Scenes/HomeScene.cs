@@ -67,19 +67,9 @@ public static class HomeScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = 5.4f;
         camera.backgroundColor = GalleryPalette.Sky;
-        Sprite("Sky", Vector3.Zero, GalleryArt.Sky(), "Sky");
-        Sprite("Sun", new Vector3(-6.6f, 2.1f, 0), GalleryArt.Sun(), "Sky");
-        Sprite("Far hills", new Vector3(0, -3.4f, 0), GalleryArt.Hills(GalleryPalette.HillFar, 1.6f, 1.2f), "Background");
-        Sprite("Near hills", new Vector3(0, -4.4f, 0), GalleryArt.Hills(GalleryPalette.HillNear, 0.9f, 3.4f), "Background").sortingOrder = 1;
-    }
-
-    private static SpriteRenderer Sprite(string name, Vector3 at, Sprite sprite, string layer)
-    {
-        var go = new GameObject(name);
-        go.transform.localPosition = at;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingLayerName = layer;
-        return r;
+        SpriteRenderer.Create("Sky", Vector3.Zero, GalleryArt.Sky(), "Sky");
+        SpriteRenderer.Create("Sun", new Vector3(-6.6f, 2.1f, 0), GalleryArt.Sun(), "Sky");
+        SpriteRenderer.Create("Far hills", new Vector3(0, -3.4f, 0), GalleryArt.Hills(GalleryPalette.HillFar, 1.6f, 1.2f), "Background");
+        SpriteRenderer.Create("Near hills", new Vector3(0, -4.4f, 0), GalleryArt.Hills(GalleryPalette.HillNear, 0.9f, 3.4f), "Background").sortingOrder = 1;
     }
 }

@@ -74,18 +74,8 @@ public static class StartScene
             var at = new Vector2(-10 + 20 * (float)random.NextDouble(), -1 + 6.5f * (float)random.NextDouble());
             stars.Circle(at, 0.025f + 0.035f * (float)random.NextDouble(), FramePalette.Cream.WithAlpha(0.35f + 0.5f * (float)random.NextDouble()), 8);
         }
-        Sprite("Stars", Vector3.Zero, stars.Build(), "Sky");
-        Sprite("Far hills", new Vector3(0, -3.6f, 0), GalleryArt.Hills(Color.Hex("#1F3A5F"), 1.4f, 0.7f), "Background");
-        Sprite("Near hills", new Vector3(0, -4.6f, 0), GalleryArt.Hills(Color.Hex("#162B47"), 0.8f, 2.6f), "Background").sortingOrder = 1;
-    }
-
-    private static SpriteRenderer Sprite(string name, Vector3 at, Sprite sprite, string layer)
-    {
-        var go = new GameObject(name);
-        go.transform.localPosition = at;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingLayerName = layer;
-        return r;
+        SpriteRenderer.Create("Stars", Vector3.Zero, stars.Build(), "Sky");
+        SpriteRenderer.Create("Far hills", new Vector3(0, -3.6f, 0), GalleryArt.Hills(Color.Hex("#1F3A5F"), 1.4f, 0.7f), "Background");
+        SpriteRenderer.Create("Near hills", new Vector3(0, -4.6f, 0), GalleryArt.Hills(Color.Hex("#162B47"), 0.8f, 2.6f), "Background").sortingOrder = 1;
     }
 }
