@@ -43,6 +43,23 @@ public sealed class PlaySceneTests
     }
 
     [Fact]
+    public void Showing_the_control_popup_again_does_not_answer_its_close_twice()
+    {
+        using var fx = StartPlay(out _);
+        var popup = GameControlPopup.Instance!;
+        for (var i = 0; i < 2; i++)
+        {
+            popup.Show();
+            fx.Frame();
+            popup.Hide();
+        }
+        popup.Show();
+        var before = fx.Log.Count(l => l.Text == "hide");
+        popup._close!.onClick.Invoke();
+        Assert.Equal(before + 2, fx.Log.Count(l => l.Text == "hide"));
+    }
+
+    [Fact]
     public void The_result_pays_the_stars_keeps_the_best_and_next_opens_the_next_level()
     {
         using var fx = StartPlay(out var game);

@@ -18,7 +18,12 @@ public sealed class GameControlPopup : BasePopup
         Instance = this;
     }
 
-    protected override void OnEnable() => _close?.onClick.AddListener(OnClickCloseButtonHandler);
+    /// <summary>The listener is removed only when the popup goes, so each showing first drops the previous one.</summary>
+    protected override void OnEnable()
+    {
+        _close?.onClick.RemoveListener(OnClickCloseButtonHandler);
+        _close?.onClick.AddListener(OnClickCloseButtonHandler);
+    }
 
     protected override void OnDestroy()
     {
