@@ -14,8 +14,6 @@ internal sealed class UpdaterRegistry
     private readonly List<Component> _startBatch = new();
     private bool _needsSweep;
 
-    public int UpdateCount => _update.Count;
-
     public void QueueStart(Component c) => _startQueue.Add(c);
 
     public void MarkForSweep() => _needsSweep = true;

@@ -81,15 +81,6 @@ public sealed class Camera : Component
         return new Vector3((screen.X - pixelWidth / 2f) / ppu + p.X, (screen.Y - pixelHeight / 2f) / ppu + p.Y, screen.Z);
     }
 
-    /// <summary>The world rectangle the camera sees: lower-left corner and size.</summary>
-    public (Vector2 Min, Vector2 Size) ViewRect()
-    {
-        var h = orthographicSize * 2;
-        var w = h * aspect;
-        var p = transform.position;
-        return (new Vector2(p.X - w / 2, p.Y - h / 2), new Vector2(w, h));
-    }
-
     protected internal override void OnEnable() => EngineRuntime.Require().Drawing.enabledCameras.Add(this);
 
     protected internal override void OnDisable() => EngineRuntime.Current?.Drawing.enabledCameras.Remove(this);

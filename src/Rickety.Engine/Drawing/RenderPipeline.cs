@@ -25,8 +25,6 @@ public sealed class RenderPipeline
 
     internal RenderPipeline(IRenderer renderer) => _context = new DrawContext(renderer);
 
-    public int RendererCount => _renderers.Count;
-
     public void AddOverlay(IScreenOverlay overlay)
     {
         if (!_overlays.Contains(overlay))

@@ -17,10 +17,6 @@ public sealed class InputScript : IInputSource
 
     private InputScript(List<Change> changes) => _changes = changes;
 
-    public int Count => _changes.Count;
-
-    public int LastFrame => _changes.Count == 0 ? 0 : _changes[^1].Frame;
-
     public static InputScript Empty { get; } = new(new List<Change>());
 
     public static InputScript Load(string path)

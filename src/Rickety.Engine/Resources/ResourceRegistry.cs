@@ -9,8 +9,6 @@ public sealed class ResourceRegistry
     private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
 
-    public IEnumerable<string> Paths => _factories.Keys;
-
     public void Register(string path, Func<object> factory) => _factories[Normalise(path)] = factory;
 
     public bool Has(string path) => _factories.ContainsKey(Normalise(path));

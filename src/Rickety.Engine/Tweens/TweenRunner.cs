@@ -28,13 +28,6 @@ public sealed class TweenRunner
         return killed;
     }
 
-    public void KillAll()
-    {
-        foreach (var t in _tweens)
-            t.Kill();
-        _tweens.Clear();
-    }
-
     internal void Run(float gameDelta, float realDelta)
     {
         // Tweens created by a completion callback start on the next frame.
