@@ -28,8 +28,7 @@ public sealed class WindowHost : IDisposable
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib_cs.Raylib.SetWindowMinSize(320, 240);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        var refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
-        Raylib_cs.Raylib.SetTargetFPS(refresh >= 30 ? refresh : 60);
+        Raylib_cs.Raylib.SetTargetFPS(DisplayRate());
         Renderer = new RaylibRenderer();
         Window = new RaylibWindow();
         if (options.FullScreen)
@@ -56,8 +55,15 @@ public sealed class WindowHost : IDisposable
     {
         var frames = 0;
         var f11WasDown = false;
+        var frameRate = -1;
         while (!Runtime.QuitRequested)
         {
+            // The game may ask for a frame rate (its per-frame steering is tuned for it); otherwise the display's rate.
+            if (Runtime.TargetFrameRate != frameRate)
+            {
+                frameRate = Runtime.TargetFrameRate;
+                Raylib_cs.Raylib.SetTargetFPS(frameRate > 0 ? frameRate : DisplayRate());
+            }
             var closing = Raylib_cs.Raylib.WindowShouldClose();
             var last = closing || (_options.Frames is { } limit && frames + 1 >= limit);
             if (last && _options.ScreenshotPath is not null)
@@ -73,6 +79,12 @@ public sealed class WindowHost : IDisposable
                 break;
         }
         return _options.ScreenshotPath is null || Renderer.ScreenshotError is null;
+    }
+
+    private static int DisplayRate()
+    {
+        var refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
+        return refresh >= 30 ? refresh : 60;
     }
 
     public void Dispose()
