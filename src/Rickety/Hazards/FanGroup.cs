@@ -1,4 +1,5 @@
 using Rickety.Engine;
+using Rickety.Hazards.Bridges;
 
 namespace Rickety.Hazards;
 
@@ -10,4 +11,18 @@ public class FanGroup : Component
 
     /// <summary>Holds the fans: its first child is the template's own fan, copied once per further fan.</summary>
     public Transform? content;
+
+    protected override void Start() => AddListenerAction();
+
+    /// <summary>Pressing the switch starts every fan of the row, in child order.</summary>
+    public void AddListenerAction()
+    {
+        if (buttonAction == null || buttonAction.GetComponent<ButtonAction>() is not { } button || content == null)
+            return;
+        foreach (var child in content.Children)
+        {
+            if (child.GetComponent<Fan>() is { } fan)
+                button.onAction.AddListener(fan.Enable);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Rickety.Content.MapObjects.Forces;
 using Rickety.Engine;
 using Rickety.Level;
 
@@ -23,6 +24,17 @@ public static class MapObjectTemplates
             var number = n;
             Add(resources, MapObjectType.Car1 + (n - 1), () => ParkedCarTemplates.Car(number));
         }
+        for (var n = 1; n <= 6; n++)
+        {
+            var number = n;
+            Add(resources, MapObjectType.Box1 + (n - 1), () => BoxTemplates.Box(number));
+        }
+        Add(resources, MapObjectType.Fan, FanTemplate.Build);
+        Add(resources, MapObjectType.Spring, SpringTemplate.Build);
+        Add(resources, MapObjectType.SingleNext, BoosterTemplate.Single);
+        Add(resources, MapObjectType.MultiNext, BoosterTemplate.Multi);
+        Add(resources, MapObjectType.Bridge, BridgeTemplates.Bridge);
+        Add(resources, MapObjectType.BridgeAction, BridgeTemplates.ActionGroup);
     }
 
     private static void Add(ResourceRegistry resources, MapObjectType type, Func<GameObject> build)

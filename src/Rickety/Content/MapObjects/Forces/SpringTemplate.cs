@@ -1,0 +1,82 @@
+using System.Numerics;
+using Rickety.Engine;
+using Rickety.Engine.Animation;
+using Rickety.Engine.Drawing;
+using Rickety.Engine.Physics;
+using Rickety.Engine.Tweening;
+using Rickety.Hazards;
+using Rickety.Level;
+
+namespace Rickety.Content.MapObjects.Forces;
+
+/// <summary>
+/// A coiled spring pad: a solid base to drive onto, a wide arming zone around it and a thin plate relay on
+/// its top; arming squashes the coil and lets it snap back.
+/// </summary>
+public static class SpringTemplate
+{
+    /// <summary>One push in the continuous mode over one step: this much lifts a vehicle of about 10 kg some metres.</summary>
+    public const float Strength = 2500f;
+
+    public static readonly Vector2 PadSize = new(2.4f, 0.5f);
+
+    public static GameObject Build()
+    {
+        var root = GameObject.CreateTemplate(nameof(MapObjectType.Spring));
+        root.layer = GameLayers.MapObject;
+        root.tag = "MapObject";
+        root.AddComponent<MapObject>().mapObjectType = MapObjectType.Spring;
+        var pad = root.AddComponent<BoxCollider2D>();
+        pad.size = PadSize;
+        pad.offset = new Vector2(0, PadSize.Y / 2);
+        ForcesArt.Draw(root, new SpriteBuilder("SpringBase")
+            .InkedBox(new Vector2(0, 0.1f), new Vector2(PadSize.X, 0.2f), 0.06f, ForcesArt.SteelDark).Build());
+        var coil = new GameObject("Coil", root.transform) { layer = GameLayers.MapObject };
+        ForcesArt.Draw(coil, Coil(), 1);
+        var top = new GameObject("Top", root.transform) { layer = GameLayers.MapObject };
+        top.transform.localPosition = new Vector3(0, PadSize.Y, 0);
+        ForcesArt.Draw(top, new SpriteBuilder("SpringTop")
+            .InkedBox(Vector2.Zero, new Vector2(PadSize.X, 0.14f), 0.05f, MapArt.Yellow).Build(), 2);
+
+        var spring = root.AddComponent<Spring>();
+        spring.strong = Strength;
+        spring.onOnSpring = Relay(root, "Plate", new Vector2(PadSize.X, 0.3f), new Vector2(0, PadSize.Y + 0.1f));
+        spring.onCar = Relay(root, "Zone", new Vector2(6f, 3f), new Vector2(0, 1.5f));
+        root.AddComponent<Animator>().controller = Controller();
+        return root;
+    }
+
+    private static DetectColliderEvent Relay(GameObject root, string name, Vector2 size, Vector2 center)
+    {
+        var go = new GameObject(name, root.transform) { layer = GameLayers.MapObject };
+        var trigger = go.AddComponent<BoxCollider2D>();
+        trigger.isTrigger = true;
+        trigger.size = size;
+        trigger.offset = center;
+        return go.AddComponent<DetectColliderEvent>();
+    }
+
+    private static Sprite Coil()
+    {
+        var points = new List<Vector2>();
+        for (var i = 0; i <= 8; i++)
+            points.Add(new Vector2(i % 2 == 0 ? -0.8f : 0.8f, 0.2f + i * (PadSize.Y - 0.2f) / 8));
+        var b = new SpriteBuilder("SpringCoil");
+        b.Polyline(points.ToArray(), 0.16f, MapArt.Ink);
+        return b.Polyline(points.ToArray(), 0.08f, MapArt.Metal).Build();
+    }
+
+    private static AnimatorController Controller()
+    {
+        var bounce = new AnimationClip("SpringBounce", 0.45f);
+        bounce.Track("Top", AnimatedProperty.LocalPosition)
+            .Key(0, new Vector3(0, PadSize.Y, 0)).Key(0.3f, new Vector3(0, 0.25f, 0), Ease.OutBack).Key(1, new Vector3(0, PadSize.Y, 0));
+        bounce.Track("Coil", AnimatedProperty.LocalScale)
+            .Key(0, Vector3.One).Key(0.3f, new Vector3(1, 0.4f, 1), Ease.OutBack).Key(1, Vector3.One);
+        var controller = new AnimatorController("Spring") { defaultState = "Idle" };
+        controller.AddState("Idle", null);
+        controller.AddState("Enable", bounce, next: "Idle");
+        controller.AddAnyStateTransition("Enable", "Enable");
+        return controller;
+    }
+}
