@@ -25,7 +25,6 @@ public class MalformedMapTests
         => fx.Log.Where(l => l.Level is LogLevel.Warning or LogLevel.Error).Select(l => l.Text).ToArray();
 
     [Theory]
-    [InlineData("RoboKiller", "", "Map entry 1 (RoboKiller): there is no template \"MapObject/RoboKiller\"; the entry is skipped.")] // no template yet
     [InlineData("Wheelbarrow", "", "Map entry 1 (Wheelbarrow): there is no template \"MapObject/Wheelbarrow\"; the entry is skipped.")] // no such kind
     [InlineData("RoadDefault", "{\\\"m_IsOpenEnded\\\":tru", "Map entry 1 (RoadDefault): its component text could not be read")] // a cut spline
     [InlineData("RoadIronRed", "", "Map entry 1 (RoadIronRed): its component text could not be read")] // a road without a spline

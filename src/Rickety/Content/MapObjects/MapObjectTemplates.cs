@@ -1,3 +1,4 @@
+using Rickety.Content.MapObjects.Blades;
 using Rickety.Content.MapObjects.Forces;
 using Rickety.Engine;
 using Rickety.Level;
@@ -14,6 +15,10 @@ public static class MapObjectTemplates
         Add(resources, MapObjectType.RoadDefault, RoadTemplates.Default);
         Add(resources, MapObjectType.RoadIronRed, RoadTemplates.IronRed);
         Add(resources, MapObjectType.RoadIronBlue, RoadTemplates.IronBlue);
+        Add(resources, MapObjectType.SawBlade, SawBladeTemplate.Build);
+        Add(resources, MapObjectType.Boom, BoomTemplate.Build);
+        Add(resources, MapObjectType.RoboKiller, RoboKillerTemplate.Build);
+        Add(resources, MapObjectType.RoadKiller, RoadKillerTemplate.Build);
         for (var n = 1; n <= SceneryTemplates.Count; n++)
         {
             var number = n;

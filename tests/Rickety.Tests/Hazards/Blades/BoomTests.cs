@@ -1,0 +1,68 @@
+using System.Numerics;
+using Rickety.Engine;
+using Rickety.Engine.Physics;
+using Rickety.Hazards.Blades;
+using Rickety.Tests.Support;
+using Rickety.Tests.Vehicle;
+
+namespace Rickety.Tests.Hazards.Blades;
+
+public sealed class BoomTests
+{
+    [Fact]
+    public void A_wheel_arms_the_bomb_and_only_an_entry_during_the_blast_ends_the_play_once()
+    {
+        Boom bomb = null!;
+        Rickety.Gameplay.Vehicle.CarController car = null!;
+        Rickety.Gameplay.Play.GameManager game = null!;
+        using var fx = new GameFixture(() =>
+        {
+            game = BladeScene.Play();
+            VehicleScene.FlatRoad();
+            car = VehicleScene.Car();
+            bomb = BladeScene.Place("Boom", new Vector2(40, 0)).GetComponent<Boom>()!;
+        });
+        fx.Frames(2);
+        var stranger = new GameObject("Crate").AddComponent<BoxCollider2D>();
+        bomb.DetectCar(stranger);
+        Assert.False(bomb.isActive);
+
+        bomb.DetectCar(BladeScene.FrontTyre(car));
+        Assert.True(bomb.isActive);
+        Assert.True(bomb.transform.GetChild(0).gameObject.activeSelf);
+        Assert.False(bomb.transform.GetChild(1).gameObject.activeSelf);
+
+        bomb.DetectCar(car.GetComponent<Collider2D>()!); // the chassis during the fuse: nothing yet
+        Assert.True(fx.RunUntil(() => bomb.takeDame, 60 * 4));
+        Assert.False(game.Ended);
+        Assert.True(bomb.transform.GetChild(1).gameObject.activeSelf);
+        Assert.False(bomb.transform.GetChild(0).gameObject.activeSelf);
+
+        bomb.DetectCar(stranger);
+        Assert.False(game.Ended);
+        bomb.DetectCar(BladeScene.FrontTyre(car));
+        Assert.True(game.Ended);
+        Assert.False(bomb.takeDame);
+
+        Assert.True(fx.RunUntil(() => bomb == null, 60 * 2));
+    }
+
+    [Fact]
+    public void A_vehicle_resting_inside_the_zone_through_the_blast_is_not_killed()
+    {
+        Boom bomb = null!;
+        Rickety.Gameplay.Play.GameManager game = null!;
+        using var fx = new GameFixture(() =>
+        {
+            game = BladeScene.Play();
+            VehicleScene.FlatRoad();
+            VehicleScene.Car();
+            bomb = BladeScene.Place("Boom", new Vector2(0.5f, 0)).GetComponent<Boom>()!;
+        });
+        Assert.True(fx.RunUntil(() => bomb.isActive, 10));
+        Assert.True(fx.RunUntil(() => bomb.takeDame, 60 * 4));
+
+        Assert.True(fx.RunUntil(() => bomb == null, 60 * 2));
+        Assert.False(game.Ended);
+    }
+}
