@@ -1,3 +1,4 @@
+using Rickety.Content.MapObjects.Creatures;
 using Rickety.Engine;
 using Rickety.Level;
 
@@ -23,6 +24,14 @@ public static class MapObjectTemplates
             var number = n;
             Add(resources, MapObjectType.Car1 + (n - 1), () => ParkedCarTemplates.Car(number));
         }
+        Add(resources, MapObjectType.Bow, BowTemplates.Bow);
+        Add(resources, MapObjectType.ArrowMove, BowTemplates.ArrowMove);
+        Add(resources, MapObjectType.Cat1, AnimalTemplates.Cat1);
+        Add(resources, MapObjectType.Cat2, AnimalTemplates.Cat2);
+        Add(resources, MapObjectType.Chicken, AnimalTemplates.Chicken);
+        Add(resources, MapObjectType.Bird, AnimalTemplates.Bird);
+        Add(resources, MapObjectType.Water, WaterTemplates.Water);
+        Add(resources, MapObjectType.Fire, FireTemplates.Fire);
     }
 
     private static void Add(ResourceRegistry resources, MapObjectType type, Func<GameObject> build)
