@@ -1,4 +1,5 @@
 using Rickety.Content.MapObjects.Blades;
+using Rickety.Content.MapObjects.Creatures;
 using Rickety.Content.MapObjects.Forces;
 using Rickety.Engine;
 using Rickety.Level;
@@ -40,6 +41,14 @@ public static class MapObjectTemplates
         Add(resources, MapObjectType.MultiNext, BoosterTemplate.Multi);
         Add(resources, MapObjectType.Bridge, BridgeTemplates.Bridge);
         Add(resources, MapObjectType.BridgeAction, BridgeTemplates.ActionGroup);
+        Add(resources, MapObjectType.Bow, BowTemplates.Bow);
+        Add(resources, MapObjectType.ArrowMove, BowTemplates.ArrowMove);
+        Add(resources, MapObjectType.Cat1, AnimalTemplates.Cat1);
+        Add(resources, MapObjectType.Cat2, AnimalTemplates.Cat2);
+        Add(resources, MapObjectType.Chicken, AnimalTemplates.Chicken);
+        Add(resources, MapObjectType.Bird, AnimalTemplates.Bird);
+        Add(resources, MapObjectType.Water, WaterTemplates.Water);
+        Add(resources, MapObjectType.Fire, FireTemplates.Fire);
     }
 
     private static void Add(ResourceRegistry resources, MapObjectType type, Func<GameObject> build)
