@@ -25,12 +25,14 @@ public class SawBlade : Component
     {
         if (listMove.Length < 2)
             return;
-        if (tarPos == Vector2.Zero)
+        if (Same(tarPos, Vector2.Zero))
             tarPos = listMove[1];
         var target = new Vector3(tarPos.X, tarPos.Y, 0);
         var position = MoveTowards(transform.position, target, speedMove * Time.fixedDeltaTime);
         transform.position = position;
-        if (position == target)
+        // Read back: under a placed map root the stored position may differ from the target by rounding.
+        var now = transform.position;
+        if (Same(new Vector2(now.X, now.Y), tarPos))
             tarPos = NextTarget();
     }
 
@@ -53,16 +55,19 @@ public class SawBlade : Component
         {
             if (i == listMove.Length - 1)
                 return listMove[0];
-            if (tarPos == listMove[i])
+            if (Same(tarPos, listMove[i]))
                 return listMove[i + 1];
         }
         return tarPos;
     }
 
+    /// <summary>Points closer than a hundred-thousandth of a unit count as one.</summary>
+    private static bool Same(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-10f;
+
     private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
     {
         var delta = to - from;
         var distance = delta.Length();
-        return distance <= maxStep || distance == 0 ? to : from + delta / distance * maxStep;
+        return distance <= MathF.Max(maxStep, 0) ? to : from + delta / distance * maxStep;
     }
 }

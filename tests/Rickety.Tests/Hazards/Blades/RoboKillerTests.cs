@@ -2,7 +2,9 @@ using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Physics;
+using Rickety.Engine.Audio;
 using Rickety.Hazards.Blades;
+using Rickety.Tests.App;
 using Rickety.Tests.Support;
 using Rickety.Tests.Vehicle;
 
@@ -34,6 +36,35 @@ public sealed class RoboKillerTests
         Assert.Equal(expected, Rotations.ZDegrees(watcher.transform.localRotation), 2);
         Assert.False(watcher.hasActive);
         Assert.False(game.Ended);
+    }
+
+    [Fact]
+    public void The_warning_sounds_only_after_more_than_three_seconds_and_then_every_three()
+    {
+        GameObject robot = null!;
+        using var frame = new FrameFixture(() =>
+        {
+            VehicleScene.FlatRoad();
+            VehicleScene.Car();
+            robot = BladeScene.Place("RoboKiller", new Vector2(6, 0));
+        });
+        var watcher = robot.GetComponentsInChildren<RoboKiller>().Single(r => r.isDetect);
+        var heard = new List<float>();
+        var known = new HashSet<AudioSource>(ReferenceEqualityComparer.Instance);
+        frame.RunUntil(() =>
+        {
+            foreach (var source in frame.Sound.musics)
+            {
+                if (source.clip?.name == "fly_bomb_activate" && known.Add(source))
+                    heard.Add(Time.time);
+            }
+            return Time.time > 10;
+        }, 60 * 11);
+
+        Assert.Equal(3, heard.Count);
+        Assert.True(heard[0] > 3);
+        Assert.All(heard.Zip(heard.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 3.0001f, 3.1f));
+        Assert.False(watcher.hasActive);
     }
 
     [Fact]

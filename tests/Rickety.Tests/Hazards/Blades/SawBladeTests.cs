@@ -12,11 +12,12 @@ namespace Rickety.Tests.Hazards.Blades;
 public sealed class SawBladeTests
 {
     [Theory]
-    [InlineData("1,1 4,1 4,4", 20f, "4,1 4,4 1,1 4,1 4,4 1,1")] // round the path and back to the placed point, for ever
-    [InlineData("2,2 6,2 6,6 0,0", 20f, "6,2 6,6 0,0 6,2 6,6 0,0")] // (0, 0) is no target: the second point replaces it at once
-    [InlineData("1,1 5,1 5,5 5,1 1,5", 20f, "5,1 5,5 5,1 5,5 5,1 5,5")] // a repeated point goes on after its first occurrence
-    [InlineData("1,1 4,1", 0f, "4,1")] // no speed: it heads for the second point and never gets there
-    public void A_blade_visits_its_path_in_order(string path, float speed, string expectedTargets)
+    [InlineData("1,1 4,1 4,4", 20f, "4,1 4,4 1,1 4,1 4,4 1,1", false)] // round the path and back to the placed point, for ever
+    [InlineData("1,1 4,1 4,4", 20f, "4,1 4,4 1,1 4,1 4,4 1,1", true)] // the same under a shifted, turned and scaled map root
+    [InlineData("2,2 6,2 6,6 0,0", 20f, "6,2 6,6 0,0 6,2 6,6 0,0", false)] // (0, 0) is no target: the second point replaces it at once
+    [InlineData("1,1 5,1 5,5 5,1 1,5", 20f, "5,1 5,5 5,1 5,5 5,1 5,5", false)] // a repeated point goes on after its first occurrence
+    [InlineData("1,1 4,1", 0f, "4,1", false)] // no speed: it heads for the second point and never gets there
+    public void A_blade_visits_its_path_in_order(string path, float speed, string expectedTargets, bool underPlacedRoot)
     {
         SawBlade blade = null!;
         var points = Points(path);
@@ -24,6 +25,13 @@ public sealed class SawBladeTests
         using var fx = new GameFixture(() =>
         {
             blade = BladeScene.Place("SawBlade", points[0]).GetComponent<SawBlade>()!;
+            if (underPlacedRoot)
+            {
+                var root = new GameObject("Map");
+                root.transform.SetPositionAndRotation(new Vector3(0.37f, -1.13f, 0), Rotations.FromZDegrees(17.3f));
+                root.transform.localScale = new Vector3(1.37f, 1.37f, 1);
+                blade.transform.SetParent(root.transform, true);
+            }
             blade.listMove = points;
             blade.speedMove = speed;
         });

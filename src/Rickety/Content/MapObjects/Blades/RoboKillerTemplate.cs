@@ -16,7 +16,7 @@ public static class RoboKillerTemplate
 {
     public const float WatchRadius = 9f;
     public static readonly Vector2 BodySize = new(1.6f, 1.5f);
-    private static readonly Vector2 Shoulder = new(0, 1.45f);
+    private static readonly Vector2 Shoulder = new(0.1f, 0.95f);
 
     public static GameObject Build()
     {
@@ -28,7 +28,7 @@ public static class RoboKillerTemplate
         renderer.sprite = DrawBody();
         renderer.sortingLayerName = "MapObject";
 
-        SpriteRenderer.Create("Face", new Vector3(0, 1.15f, 0), DrawFace(), "MapObject", robot.transform).sortingOrder = 1;
+        SpriteRenderer.Create("Face", new Vector3(0, 1.55f, 0), DrawFace(), "MapObject", robot.transform).sortingOrder = 1;
         var wreck = SpriteRenderer.Create("Wreck", Vector3.Zero, DrawWreck(), "MapObject", robot.transform);
         wreck.sortingOrder = 2;
         wreck.gameObject.SetActive(false);
