@@ -111,6 +111,27 @@ public sealed class BridgeTests
         Assert.All(fragments, f => Assert.Equal(2f, f.GetComponent<DestructionDestroyObject>()!.time));
     }
 
+    [Fact]
+    public void Two_parts_entering_a_bridge_in_one_step_shatter_it_twice()
+    {
+        ToyCar car = null!;
+        GameObject bridge = null!;
+        using var frame = new FrameFixture(() =>
+        {
+            car = new ToyCar();
+            bridge = Place("Bridge", Vector2.Zero);
+        });
+        var crack = new SoundCount(frame.Sound, "wood_platform_brake");
+        frame.Frames(1);
+        var fragments = bridge.GetComponent<SpriteFracture>()!.fragments.ToArray();
+
+        ToyCar.Put(car.Rider, new Vector2(-2, 0.45f));
+        Touch(frame, car.Wheel, new Vector2(2, 0.45f), crack);
+
+        Assert.Equal(2 * fragments.Length, crack.Count);
+        Assert.All(fragments, f => Assert.Equal(2, f.GetComponents<DestructionDestroyObject>().Length));
+    }
+
     [Theory]
     [InlineData(true, true)] // already burning when it rams: smashed
     [InlineData(false, false)] // not burning: the box is a wall
