@@ -75,7 +75,35 @@ public sealed class PusherTests
         fan.Enable();
         fx.Frames(30);
         Assert.True(fan.isEnable && fan.ps!.gameObject.activeSelf);
+        Assert.True(fan.anim!.IsInState("On"));
         Assert.True(car.Chassis.velocity.Y > 0);
+    }
+
+    [Fact]
+    public void A_stopped_fan_stops_blowing_and_its_running_sound_goes()
+    {
+        ToyCar car = null!;
+        Fan fan = null!;
+        using var frame = new FrameFixture(() =>
+        {
+            car = new ToyCar();
+            fan = Place("Fan", Under("Fan")).GetComponentInChildren<Fan>()!;
+        });
+        frame.Frames(1);
+        fan.Enable();
+        var running = fan.audio!;
+        Assert.Contains(running, frame.Sound.sounds);
+
+        fan.Disable();
+        frame.Frames(1);
+        ToyCar.Put(car.Chassis, Spot);
+        frame.Frames(30);
+
+        Assert.True(running == null);
+        Assert.DoesNotContain(frame.Sound.sounds, s => ReferenceEquals(s, running));
+        Assert.Equal(Vector2.Zero, car.Chassis.velocity);
+        Assert.True(fan.anim!.IsInState("Off"));
+        Assert.False(fan.ps!.gameObject.activeSelf);
     }
 
     [Fact]

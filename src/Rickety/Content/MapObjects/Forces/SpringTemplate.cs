@@ -15,10 +15,13 @@ namespace Rickety.Content.MapObjects.Forces;
 /// </summary>
 public static class SpringTemplate
 {
-    /// <summary>One push in the continuous mode over one step: this much lifts a vehicle of about 10 kg some metres.</summary>
-    public const float Strength = 2500f;
+    /// <summary>One push in the continuous mode lasts one step: this much throws a vehicle of about 12 kg a couple of metres up.</summary>
+    public const float Strength = 4500f;
 
-    public static readonly Vector2 PadSize = new(2.4f, 0.5f);
+    public static readonly Vector2 PadSize = new(2.2f, 0.35f);
+
+    /// <summary>How far the pad's ramps reach beyond its top on each side, so small wheels roll up.</summary>
+    public const float Ramp = 0.7f;
 
     public static GameObject Build()
     {
@@ -26,11 +29,10 @@ public static class SpringTemplate
         root.layer = GameLayers.MapObject;
         root.tag = "MapObject";
         root.AddComponent<MapObject>().mapObjectType = MapObjectType.Spring;
-        var pad = root.AddComponent<BoxCollider2D>();
-        pad.size = PadSize;
-        pad.offset = new Vector2(0, PadSize.Y / 2);
-        ForcesArt.Draw(root, new SpriteBuilder("SpringBase")
-            .InkedBox(new Vector2(0, 0.1f), new Vector2(PadSize.X, 0.2f), 0.06f, ForcesArt.SteelDark).Build());
+        var h = PadSize.X / 2;
+        Vector2[] outline = [new(-h - Ramp, 0), new(h + Ramp, 0), new(h, PadSize.Y), new(-h, PadSize.Y)];
+        root.AddComponent<PolygonCollider2D>().points = outline;
+        ForcesArt.Draw(root, new SpriteBuilder("SpringBase").InkedPolygon(ForcesArt.SteelDark, outline).Build());
         var coil = new GameObject("Coil", root.transform) { layer = GameLayers.MapObject };
         ForcesArt.Draw(coil, Coil(), 1);
         var top = new GameObject("Top", root.transform) { layer = GameLayers.MapObject };
@@ -60,7 +62,7 @@ public static class SpringTemplate
     {
         var points = new List<Vector2>();
         for (var i = 0; i <= 8; i++)
-            points.Add(new Vector2(i % 2 == 0 ? -0.8f : 0.8f, 0.2f + i * (PadSize.Y - 0.2f) / 8));
+            points.Add(new Vector2(i % 2 == 0 ? -0.8f : 0.8f, 0.05f + i * (PadSize.Y - 0.05f) / 8));
         var b = new SpriteBuilder("SpringCoil");
         b.Polyline(points.ToArray(), 0.16f, MapArt.Ink);
         return b.Polyline(points.ToArray(), 0.08f, MapArt.Metal).Build();
@@ -70,7 +72,7 @@ public static class SpringTemplate
     {
         var bounce = new AnimationClip("SpringBounce", 0.45f);
         bounce.Track("Top", AnimatedProperty.LocalPosition)
-            .Key(0, new Vector3(0, PadSize.Y, 0)).Key(0.3f, new Vector3(0, 0.25f, 0), Ease.OutBack).Key(1, new Vector3(0, PadSize.Y, 0));
+            .Key(0, new Vector3(0, PadSize.Y, 0)).Key(0.3f, new Vector3(0, 0.15f, 0), Ease.OutBack).Key(1, new Vector3(0, PadSize.Y, 0));
         bounce.Track("Coil", AnimatedProperty.LocalScale)
             .Key(0, Vector3.One).Key(0.3f, new Vector3(1, 0.4f, 1), Ease.OutBack).Key(1, Vector3.One);
         var controller = new AnimatorController("Spring") { defaultState = "Idle" };
