@@ -95,6 +95,32 @@ public sealed class AnimalTests
         Assert.Equal(2, CreatureScene.Playing("cat_death_4"));
     }
 
+    [Theory]
+    [InlineData(true)]  // no view relay: it never runs
+    [InlineData(false)] // no hit relay: it never bursts
+    public void An_animal_missing_a_relay_skips_what_that_relay_would_do(bool withoutView)
+    {
+        Animal animal = null!;
+        using var fx = CreatureScene.Build(out _, also: () =>
+        {
+            // Made under a switched-off holder so the relay can go before the animal wakes.
+            var holder = new GameObject("Holder");
+            holder.SetActive(false);
+            animal = EngineObject.Instantiate(Resources.Load("MapObject/Chicken")!, holder.transform).GetComponent<Animal>()!;
+            if (withoutView)
+                animal.detectColliderEvent = null;
+            else
+                animal.onBreakAll = null;
+            animal.transform.SetParent(null);
+            animal.transform.position = new Vector3(withoutView ? 6 : 0.3f, 0, 0);
+        });
+        fx.Frames(30);
+        if (withoutView)
+            Assert.Equal(0, animal.rb!.velocity.X, 3);
+        else
+            Assert.True(animal.transform.GetChild(0).gameObject.activeSelf);
+    }
+
     [Fact]
     public void The_vehicle_driving_into_a_chicken_bursts_it()
     {
