@@ -23,6 +23,7 @@ public sealed class AnimalTests
         Assert.Equal(animal.flipX ? sign : -sign, animal.transform.localScale.X);
         Assert.True(fx.RunUntil(() => animal.isMove, 60));
         Assert.True(fx.RunUntil(() => animal.anim!.currentStateName == "Move", 2));
+        Assert.DoesNotContain(fx.Log, e => e.Text.Contains("no object at", StringComparison.Ordinal));
     }
 
     [Fact]
