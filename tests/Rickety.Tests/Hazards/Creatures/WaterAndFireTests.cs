@@ -49,6 +49,16 @@ public sealed class WaterAndFireTests
         Assert.True(splash == null);
     }
 
+    [Fact]
+    public void The_splash_does_not_lift_what_is_not_a_chassis()
+    {
+        Rickety.Engine.Physics.Rigidbody2D ball = null!;
+        using var fx = CreatureScene.Build(out _, withCar: false, road: false, also: () => ball = CreatureScene.Ball(new Vector2(0, 3), gravityScale: 1));
+        EngineObject.Instantiate(WaterTemplates.Splash()).transform.position = new Vector3(0, -1, 0);
+        fx.Frames(30);
+        Assert.True(ball.velocity.Y < -4.5f);
+    }
+
     [Theory]
     [InlineData(1)] // one fire
     [InlineData(2)] // a second fire touched while burning adds nothing
