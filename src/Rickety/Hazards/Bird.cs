@@ -1,4 +1,6 @@
+using System.Numerics;
 using Rickety.Engine;
+using Rickety.Engine.Physics;
 using Rickety.Hazards.Creatures;
 
 namespace Rickety.Hazards;
@@ -28,7 +30,7 @@ public class Bird : Component
             onEnable.onEnter += Enter;
     }
 
-    public void Enter(Engine.Physics.Collider2D col)
+    public void Enter(Collider2D col)
     {
         if (!enable && CarDetect.TreeTest(col) is not null)
             enable = true;
@@ -43,7 +45,7 @@ public class Bird : Component
             wait = true;
             Destroy(gameObject, Lifetime);
         }
-        transform.localScale = new System.Numerics.Vector3(isFlyLeft ? 1 : -1, 1, 1);
+        transform.localScale = new Vector3(isFlyLeft ? 1 : -1, 1, 1);
         var step = (_animal != null ? _animal.speed : 0) * Time.deltaTime;
         var p = transform.position;
         transform.position = p with { X = p.X + (isFlyLeft ? -step : step) };

@@ -19,6 +19,7 @@ public static class AnimalTemplates
 {
     public const string BodyName = "Body";
     public const string PiecesName = "Pieces";
+    public const string ArtName = "Art";
     public const string ViewName = "View";
     public const string HitName = "Hit";
     public const string TakeOffName = "TakeOff";
@@ -81,7 +82,9 @@ public static class AnimalTemplates
         root.AddComponent<MapObject>().mapObjectType = type;
         root.AddComponent<Animator>().controller = Controller(kind);
         body = new GameObject(BodyName, root.transform) { layer = GameLayers.MapObject };
-        var art = body.AddComponent<SpriteRenderer>();
+        // The drawing moves on a child of its own, so the body's collider and zones hold still under the animation.
+        var drawing = new GameObject(ArtName, body.transform) { layer = GameLayers.MapObject };
+        var art = drawing.AddComponent<SpriteRenderer>();
         art.sprite = sprite;
         art.sortingLayerName = "MapObject";
         var pieces = new GameObject(PiecesName, root.transform) { layer = GameLayers.MapObject };
@@ -128,14 +131,15 @@ public static class AnimalTemplates
         }
     }
 
-    /// <summary>Idle breathes; Move hops. Both play on the intact body.</summary>
+    /// <summary>Idle breathes; Move hops. Both play on the intact body's drawing.</summary>
     private static AnimatorController Controller(string kind)
     {
+        const string ArtPath = BodyName + "/" + ArtName;
         var idle = new AnimationClip(kind + " idle", 1.2f, loop: true);
-        idle.Track(BodyName, AnimatedProperty.LocalScale).Key(0, Vector3.One).Key(0.5f, new Vector3(1.03f, 0.97f, 1), Ease.InOutSine).Key(1, Vector3.One, Ease.InOutSine);
+        idle.Track(ArtPath, AnimatedProperty.LocalScale).Key(0, Vector3.One).Key(0.5f, new Vector3(1.03f, 0.97f, 1), Ease.InOutSine).Key(1, Vector3.One, Ease.InOutSine);
         var move = new AnimationClip(kind + " move", 0.3f, loop: true);
-        move.Track(BodyName, AnimatedProperty.LocalPosition).Key(0, Vector3.Zero).Key(0.5f, new Vector3(0, 0.12f, 0), Ease.OutQuad).Key(1, Vector3.Zero);
-        move.Track(BodyName, AnimatedProperty.LocalAngle).Key(0, -4f).Key(0.5f, 4f).Key(1, -4f);
+        move.Track(ArtPath, AnimatedProperty.LocalPosition).Key(0, Vector3.Zero).Key(0.5f, new Vector3(0, 0.12f, 0), Ease.OutQuad).Key(1, Vector3.Zero);
+        move.Track(ArtPath, AnimatedProperty.LocalAngle).Key(0, -4f).Key(0.5f, 4f).Key(1, -4f);
         var controller = new AnimatorController(kind);
         controller.AddState("Idle", idle);
         controller.AddState("Move", move);

@@ -14,7 +14,10 @@ namespace Rickety.Content.MapObjects.Creatures;
 /// </summary>
 public static class BowTemplates
 {
+    /// <summary>How far the bow sees to either side, and from how far above the post's foot up to what height.</summary>
     public const float Range = 11f;
+    public const float RangeFloor = 0.3f;
+    public const float RangeHeight = 8f;
     public const float PostHeight = 2.2f;
     public const string CrossbowName = "Crossbow";
 
@@ -32,9 +35,12 @@ public static class BowTemplates
 
         var crossbow = new GameObject(CrossbowName, root.transform) { layer = GameLayers.MapObject };
         crossbow.transform.localPosition = new Vector3(0, PostHeight, 0);
-        var range = crossbow.AddComponent<CircleCollider2D>();
+        // Static triggers meet the static road here, and the bow shoots at anything in range: the range
+        // starts a little above the post's foot, so the road it stands on is not a target.
+        var range = crossbow.AddComponent<BoxCollider2D>();
         range.isTrigger = true;
-        range.radius = Range;
+        range.size = new Vector2(2 * Range, RangeHeight);
+        range.offset = new Vector2(0, RangeFloor - PostHeight + RangeHeight / 2);
         var art = crossbow.AddComponent<SpriteRenderer>();
         art.sprite = CrossbowSprite();
         art.sortingLayerName = "MapObject";
