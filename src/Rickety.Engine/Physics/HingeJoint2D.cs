@@ -10,19 +10,13 @@ namespace Rickety.Engine.Physics;
 /// turn relative to this body since the joint was made, in degrees; limits keep it in a range and the
 /// motor drives it at a speed (degrees per second) with a largest torque; each can be switched on and off.
 /// </summary>
-public sealed class HingeJoint2D : Joint2D
+public sealed class HingeJoint2D : MotorizedJoint2D
 {
     [SerializeField]
     private bool _useLimits;
 
     [SerializeField]
     private JointAngleLimits2D _limits = new(0f, 359f);
-
-    [SerializeField]
-    private bool _useMotor;
-
-    [SerializeField]
-    private JointMotor2D _motor = new(0f, 10000f);
 
     public bool useLimits
     {
@@ -40,26 +34,6 @@ public sealed class HingeJoint2D : Joint2D
         set
         {
             _limits = value;
-            Apply();
-        }
-    }
-
-    public bool useMotor
-    {
-        get => _useMotor;
-        set
-        {
-            _useMotor = value;
-            Apply();
-        }
-    }
-
-    public JointMotor2D motor
-    {
-        get => _motor;
-        set
-        {
-            _motor = value;
             Apply();
         }
     }
@@ -82,7 +56,7 @@ public sealed class HingeJoint2D : Joint2D
         return j;
     }
 
-    private void Apply()
+    protected override void Apply()
     {
         if (joint is RevoluteJoint r)
             ApplyTo(r);
@@ -95,8 +69,8 @@ public sealed class HingeJoint2D : Joint2D
         var upper = MathF.Max(_limits.min, _limits.max) * Rotations.Deg2Rad;
         j.SetLimits(lower, upper);
         j.LimitEnabled = _useLimits;
-        j.MotorSpeed = _motor.motorSpeed * Rotations.Deg2Rad;
-        j.MaxMotorTorque = _motor.maxMotorTorque;
-        j.MotorEnabled = _useMotor;
+        j.MotorSpeed = motor.motorSpeed * Rotations.Deg2Rad;
+        j.MaxMotorTorque = motor.maxMotorTorque;
+        j.MotorEnabled = useMotor;
     }
 }

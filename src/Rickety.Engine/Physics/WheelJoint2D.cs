@@ -11,16 +11,10 @@ namespace Rickety.Engine.Physics;
 /// speed turns the wheel counter-clockwise, which drives a vehicle towards −x. Aether's spring defaults to
 /// none at all, so the suspension always carries a frequency and damping (4 Hz and 0.7 unless set).
 /// </summary>
-public sealed class WheelJoint2D : Joint2D
+public sealed class WheelJoint2D : MotorizedJoint2D
 {
     [SerializeField]
     private JointSuspension2D _suspension = new(4f, 0.7f, 90f);
-
-    [SerializeField]
-    private bool _useMotor;
-
-    [SerializeField]
-    private JointMotor2D _motor = new(0f, 10000f);
 
     public JointSuspension2D suspension
     {
@@ -34,27 +28,6 @@ public sealed class WheelJoint2D : Joint2D
                 Recreate();
                 return;
             }
-            Apply();
-        }
-    }
-
-    public bool useMotor
-    {
-        get => _useMotor;
-        set
-        {
-            _useMotor = value;
-            Apply();
-        }
-    }
-
-    /// <summary>Speed in degrees per second and the largest torque the motor may use.</summary>
-    public JointMotor2D motor
-    {
-        get => _motor;
-        set
-        {
-            _motor = value;
             Apply();
         }
     }
@@ -80,7 +53,7 @@ public sealed class WheelJoint2D : Joint2D
         return j;
     }
 
-    private void Apply()
+    protected override void Apply()
     {
         if (joint is WheelJoint w)
             ApplyTo(w);
@@ -91,8 +64,8 @@ public sealed class WheelJoint2D : Joint2D
     {
         j.Frequency = _suspension.frequency;
         j.DampingRatio = _suspension.dampingRatio;
-        j.MotorEnabled = _useMotor;
-        j.MotorSpeed = _motor.motorSpeed * Rotations.Deg2Rad;
-        j.MaxMotorTorque = _motor.maxMotorTorque;
+        j.MotorEnabled = useMotor;
+        j.MotorSpeed = motor.motorSpeed * Rotations.Deg2Rad;
+        j.MaxMotorTorque = motor.maxMotorTorque;
     }
 }
