@@ -23,6 +23,7 @@ public static class CommandLine
     private static readonly Option<int?> Port = new("--port") { Description = "Port on 127.0.0.1, default 8765.", HelpName = "N", CustomParser = r => ParseInt(r, min: 1) };
     private static readonly Option<int?> ShowAds = new("--show-ads") { Description = "The show_ads value answered, default 1.", HelpName = "N", CustomParser = r => ParseInt(r, min: 0) };
     private static readonly Command ServeAds = new("serve-ads", "Run the local ad-settings endpoint the game asks at start-up.") { Port, ShowAds };
+    private static readonly Command ValidateLevels = new("validate-levels", "Build every shipped level and report what is wrong with it; exit 1 if any is.");
 
     /// <summary>Parses <paramref name="args"/>; on failure writes the errors and the usage to <paramref name="error"/> and returns null.</summary>
     public static GameOptions? Parse(string[] args, TextWriter error, out bool helpShown)
@@ -44,6 +45,8 @@ public static class CommandLine
             result.Invoke(new InvocationConfiguration { Output = Console.Out });
             return null;
         }
+        if (result.CommandResult.Command == ValidateLevels)
+            return new GameOptions { ValidateLevels = true };
         if (result.CommandResult.Command == ServeAds)
             return new GameOptions { ServeAds = new ServeAdsOptions(result.GetValue(Port) ?? 8765, result.GetValue(ShowAds) ?? 1) };
         var size = result.GetValue(Size);
@@ -73,6 +76,8 @@ public static class CommandLine
         foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Result, Seed, FullScreen, Size })
             root.Options.Add(option);
         root.Subcommands.Add(ServeAds);
+        root.Subcommands.Add(ValidateLevels);
+        ValidateLevels.SetAction(_ => 0);
         // Playing is what the bare command does; serve-ads is the only subcommand.
         root.SetAction(_ => 0);
         ServeAds.SetAction(_ => 0);

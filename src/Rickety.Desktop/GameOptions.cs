@@ -18,6 +18,9 @@ public sealed record GameOptions
 
     /// <summary>Set for the serve-ads command: run the local ad-settings endpoint instead of the game.</summary>
     public ServeAdsOptions? ServeAds { get; init; }
+
+    /// <summary>Set for the validate-levels command.</summary>
+    public bool ValidateLevels { get; init; }
 }
 
 /// <summary>The serve-ads command's options.</summary>

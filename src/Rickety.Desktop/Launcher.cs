@@ -16,6 +16,8 @@ public static class Launcher
             return helpShown ? 0 : CommandLine.UsageExitCode;
         if (options.ServeAds is { } serve)
             return ServeAdSettings(serve, error);
+        if (options.ValidateLevels)
+            return ValidateShippedLevels();
 
         InputScript? script = null;
         if (options.InputPath is not null)
@@ -98,6 +100,22 @@ public static class Launcher
         }
         runtime.Scenes.LoadNow(scene);
         return true;
+    }
+
+    private static int ValidateShippedLevels()
+    {
+        Debug.ConsoleEnabled = false;
+        using var host = new HeadlessHost();
+        GameContent.Install(host.Runtime);
+        var catalogue = Engine.Resources.Load<Data.LevelManifest>(Data.LevelManifest.ResourcePath);
+        if (catalogue is null)
+            return 1;
+        var reports = Level.LevelValidator.ValidateAll(catalogue);
+        foreach (var report in reports)
+            Console.WriteLine(Level.LevelValidator.Describe(report));
+        var clean = reports.Count(r => r.Clean);
+        Console.WriteLine($"{clean} of {reports.Count} shipped levels clean.");
+        return clean == reports.Count ? 0 : 1;
     }
 
     private static int ServeAdSettings(ServeAdsOptions serve, TextWriter error)
