@@ -119,6 +119,7 @@ public class Animal : Component
 
     private IEnumerator IE_WatchMove()
     {
+        var wait = new WaitForSeconds(WatchInterval);
         while (true)
         {
             var position = transform.position;
@@ -134,7 +135,7 @@ public class Animal : Component
                 isMove = false;
             }
             lastPos = position;
-            yield return new WaitForSeconds(WatchInterval);
+            yield return wait;
         }
     }
 }
