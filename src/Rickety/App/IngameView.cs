@@ -22,7 +22,7 @@ public sealed class IngameView : Component
         Tweens.Scale(transform, Vector3.One, 1f);
         Tweens.DefaultRealTime = true;
         Time.timeScale = 1;
-        _ingameBackgroundSound = AllManage.Instance?.soundManager?.PlaySound("ingame_background", false, true);
+        _ingameBackgroundSound = GameSounds.Play("ingame_background", false, true);
     }
 
     protected override void OnEnable()

@@ -6,7 +6,6 @@ using Rickety.Engine.Audio;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Particles;
 using Rickety.Engine.Physics;
-using Rickety.Hazards.Forces;
 
 namespace Rickety.Hazards;
 
@@ -50,7 +49,7 @@ public class Fan : Component
         if (ps != null)
             ps.gameObject.SetActive(true);
         isEnable = true;
-        audio = HazardSound.Play("popcorn_pop_1", true, true);
+        audio = GameSounds.Play("popcorn_pop_1", true, true);
         anim.SetTrigger("On");
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
-using Rickety.Hazards.Forces;
 
 namespace Rickety.Hazards;
 
@@ -29,6 +29,6 @@ public class Next : Component
         if (time < SoundGap)
             return;
         time = 0;
-        HazardSound.Play("booster", false);
+        GameSounds.Play("booster", false);
     }
 }

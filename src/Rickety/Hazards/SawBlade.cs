@@ -19,7 +19,7 @@ public class SawBlade : Component
     /// <summary>The point the blade heads for; (0, 0) stands for none yet.</summary>
     public Vector2 tarPos;
 
-    protected override void Start() => AllManage.Instance?.soundManager?.PlaySound("circular_cut_loop", false, true);
+    protected override void Start() => GameSounds.Play("circular_cut_loop", false, true);
 
     protected override void FixedUpdate()
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Animation;
 using Rickety.Engine.Physics;
-using Rickety.Hazards.Forces;
 
 namespace Rickety.Hazards;
 
@@ -47,7 +47,7 @@ public class Spring : Component
         timeRegen = RegenTime;
         enableForce = true;
         anim?.SetTrigger("Enable");
-        HazardSound.Play("swing", false);
+        GameSounds.Play("swing", false);
     }
 
     public void StaySpring(Collider2D col)

@@ -26,7 +26,7 @@ public sealed class SoundButton : Component, IPointerDownHandler, IPointerUpHand
 
     protected override void OnDisable() => _button?.onClick.RemoveListener(OnClickButtonHandler);
 
-    public void OnClickButtonHandler() => AllManage.Instance?.soundManager?.PlaySound(_soundName, true, false);
+    public void OnClickButtonHandler() => GameSounds.Play(_soundName, true, false);
 
     public void OnPointerDown(PointerEventData eventData) => ScaleTo(_scale + Swell);
 

@@ -88,7 +88,7 @@ public sealed class GameManager : Component
         _startPosition = level?.GetSpawnPos() ?? Vector2.Zero;
         level?.BuildLevel();
         createNewCar();
-        PlaySound("background", isSound: false);
+        GameSounds.Play("background", false);
         _characterButton?.SetActive(true);
         StartCoroutine(BakeMap());
         UpdateControl();
@@ -155,7 +155,7 @@ public sealed class GameManager : Component
             return;
         _run = false;
         StartCoroutine(IE_CompleteGame());
-        PlaySound("ingame_complete");
+        GameSounds.Play("ingame_complete", true);
         if (_car != null && _car.isFire)
             AllManage.Instance?.UnlockAchievementByType(Achievement.Type.BURN_OUT);
     }
@@ -172,9 +172,9 @@ public sealed class GameManager : Component
     private IEnumerator IE_StartGame()
     {
         Debug.LogError("start");
-        PlaySound("ingame_count_down");
+        GameSounds.Play("ingame_count_down", true);
         yield return new WaitForSeconds(StartCueSeconds);
-        PlaySound("ingame_go");
+        GameSounds.Play("ingame_go", true);
         _levelBox?.SetActive(false);
         _resetButton?.SetActive(true);
     }
@@ -252,7 +252,7 @@ public sealed class GameManager : Component
 
     private void onStartFired()
     {
-        PlaySound("man_scream");
+        GameSounds.Play("man_scream", true);
         if (_fireTimer != null)
         {
             _fireTimer.Init(BurnSeconds);
@@ -269,7 +269,6 @@ public sealed class GameManager : Component
             EndGame();
     }
 
-    private static void PlaySound(string name, bool isSound = true) => AllManage.Instance?.soundManager?.PlaySound(name, isSound, false);
 
     private static void ClearHiredCar() => AllManage.Instance?.dataPlayer?.dataPlayerManifest?.ClearHiredCharacter();
 

@@ -19,7 +19,7 @@ public class LandDetect : Component
     protected override void OnTriggerEnter2D(Collider2D col)
     {
         if (!IsLand)
-            AllManage.Instance?.soundManager?.PlaySound("land", true, false);
+            GameSounds.Play("land", true, false);
         if (IsGround(col))
             IsLand = true;
     }

@@ -47,17 +47,15 @@ public class Boom : Component
     {
         isActive = true;
         transform.GetChild(0).gameObject.SetActive(true);
-        PlaySound("mine");
+        GameSounds.Play("mine", true);
         yield return new WaitForSeconds(FuseSeconds);
         transform.GetChild(1).gameObject.SetActive(true);
         transform.GetChild(0).gameObject.SetActive(false);
         if (GetComponent<SpriteRenderer>() is { } sprite)
             sprite.color = new Color(0, 0, 0, 0);
-        PlaySound("explosion1");
+        GameSounds.Play("explosion1", true);
         takeDame = true;
         yield return new WaitForSeconds(BlastSeconds);
         Destroy(gameObject);
     }
-
-    private static void PlaySound(string name) => AllManage.Instance?.soundManager?.PlaySound(name, true, false);
 }

@@ -42,7 +42,7 @@ public class RoboKiller : Component
         if (time > WarningSeconds)
         {
             time = 0;
-            PlaySound("fly_bomb_activate");
+            GameSounds.Play("fly_bomb_activate", false);
         }
         // The chassis' own position, shifted by the facing, is what the robot aims along.
         var p = col.transform.localPosition;
@@ -60,7 +60,7 @@ public class RoboKiller : Component
         StartCoroutine(IFade());
         if (transform.parent is { } root && root.childCount > 2)
             root.GetChild(2).gameObject.SetActive(true);
-        PlaySound("fly_bomb_explosion");
+        GameSounds.Play("fly_bomb_explosion", false);
     }
 
     private IEnumerator IFade()
@@ -77,6 +77,4 @@ public class RoboKiller : Component
         }
         yield return new WaitForEndOfFrame();
     }
-
-    private static void PlaySound(string name) => AllManage.Instance?.soundManager?.PlaySound(name, false, false);
 }

@@ -1,7 +1,7 @@
+using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Fracture;
 using Rickety.Engine.Physics;
-using Rickety.Hazards.Forces;
 
 namespace Rickety.Hazards.Bridges;
 
@@ -25,7 +25,7 @@ public class Box : Component
             return;
         isBreak = true;
         var container = fracture.Shatter();
-        HazardSound.Play("wood_platform_brake", true);
+        GameSounds.Play("wood_platform_brake", true);
         foreach (var fragment in container.transform.Children.ToArray())
             fragment.gameObject.AddComponent<DestructionDestroyObject>().time = FragmentTime;
     }

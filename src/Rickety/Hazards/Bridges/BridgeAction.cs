@@ -1,6 +1,6 @@
+using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
-using Rickety.Hazards.Forces;
 
 namespace Rickety.Hazards.Bridges;
 
@@ -10,7 +10,7 @@ public class BridgeAction : Component
     /// <summary>Releases every distance joint in the platform's tree; it then hangs or falls by what is left.</summary>
     public void Active()
     {
-        HazardSound.Play("elevator_switch", false);
+        GameSounds.Play("elevator_switch", false);
         foreach (var rope in GetComponentsInChildren<DistanceJoint2D>())
             rope.enabled = false;
     }

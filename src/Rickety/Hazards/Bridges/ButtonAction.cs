@@ -1,7 +1,7 @@
+using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
 using Rickety.Engine.UI;
-using Rickety.Hazards.Forces;
 
 namespace Rickety.Hazards.Bridges;
 
@@ -20,7 +20,7 @@ public class ButtonAction : Component
     {
         if (isActive || CarDetect.TreeTest(col) is null)
             return;
-        HazardSound.Play("popcorn_pop_1", true);
+        GameSounds.Play("popcorn_pop_1", true);
         isActive = true;
         if (transform.childCount > 0)
             transform.GetChild(0).gameObject.SetActive(false);

@@ -78,15 +78,15 @@ public class Animal : Component
         switch (type)
         {
             case "chicken":
-                Sound("chiken_death");
+                GameSounds.Play("chiken_death", true);
                 if (GetComponent<BoxCollider2D>() is { } box)
                     box.enabled = false;
                 break;
             case "cat":
-                Sound("cat_death_4");
+                GameSounds.Play("cat_death_4", true);
                 break;
             case "bird":
-                Sound("big_rock_fall");
+                GameSounds.Play("big_rock_fall", true);
                 break;
         }
         if (transform.childCount < 2)
@@ -112,10 +112,9 @@ public class Animal : Component
         var facing = flipX ? sign : -sign;
         transform.localScale = new Vector3(facing, scale.Y, scale.Z);
         if (type == "chicken" && audio == null)
-            audio = AllManage.Instance?.soundManager?.PlaySound("chicken_talk", true, false);
+            audio = GameSounds.Play("chicken_talk", true, false);
     }
 
-    private void Sound(string name) => AllManage.Instance?.soundManager?.PlaySound(name, true, false);
 
     private IEnumerator IE_WatchMove()
     {

@@ -31,6 +31,6 @@ public class Bow : Component
         var arrow = Instantiate(arrowObj);
         arrow.SetActive(true);
         arrow.transform.position = transform.position;
-        AllManage.Instance?.soundManager?.PlaySound("crossbow", true, false);
+        GameSounds.Play("crossbow", true, false);
     }
 }

@@ -21,7 +21,7 @@ public class Water : Component
         fracture?.PrepareFragments();
         if (waterFxObj is not null)
             Instantiate(waterFxObj).transform.position = transform.position;
-        AllManage.Instance?.soundManager?.PlaySound("water_splash", false, false);
+        GameSounds.Play("water_splash", false, false);
         fracture?.Shatter();
     }
 }
