@@ -5,7 +5,7 @@ using Rickety.LevelAuthor;
 // (dotnet run --project tools/LevelAuthor [folder]; the default folder is the game's, from the repository root).
 var folder = args.Length > 0 ? args[0] : Path.Combine("src", "Rickety", "Content", "Levels");
 Directory.CreateDirectory(folder);
-foreach (var course in FirstPackCourses.All)
+foreach (var course in AuthoredCourses.All)
 {
     var path = Path.Combine(folder, LevelMaps.FileName(course.Level));
     File.WriteAllText(path, course.ToJson());

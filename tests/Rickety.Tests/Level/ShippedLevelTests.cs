@@ -13,10 +13,10 @@ using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Level;
 
-/// <summary>The first four levels as they ship: built from the catalogue, drivable from the spawn point to the finish.</summary>
+/// <summary>The authored levels as they ship: built from the catalogue, drivable from the spawn point to the finish.</summary>
 public class ShippedLevelTests
 {
-    public static TheoryData<int> FirstLevels() => [0, 1, 2, 3];
+    public static TheoryData<int> AuthoredLevels() => [.. AuthoredCourses.All.Select(c => c.Level)];
 
     private static (GameFixture Fixture, GameObject Root, GameLevelStruct Level) Build(int index)
     {
@@ -57,7 +57,7 @@ public class ShippedLevelTests
     }
 
     [Theory]
-    [MemberData(nameof(FirstLevels))]
+    [MemberData(nameof(AuthoredLevels))]
     public void A_level_builds_cleanly_with_one_start_and_one_finish(int index)
     {
         var (fx, root, level) = Build(index);
@@ -80,7 +80,7 @@ public class ShippedLevelTests
     }
 
     [Theory]
-    [MemberData(nameof(FirstLevels))]
+    [MemberData(nameof(AuthoredLevels))]
     public void The_spawn_point_is_just_above_the_road_at_the_start_gate(int index)
     {
         var (fx, root, level) = Build(index);
@@ -100,7 +100,7 @@ public class ShippedLevelTests
     }
 
     [Theory]
-    [MemberData(nameof(FirstLevels))]
+    [MemberData(nameof(AuthoredLevels))]
     public void Roads_are_ground_for_the_vehicle_and_have_no_facet_to_catch_a_wheel(int index)
     {
         var (fx, root, _) = Build(index);
@@ -178,10 +178,10 @@ public class ShippedLevelTests
     }
 
     [Theory]
-    [MemberData(nameof(FirstLevels))]
+    [MemberData(nameof(AuthoredLevels))]
     public void The_shipped_file_is_what_the_level_author_writes(int index)
     {
-        var course = FirstPackCourses.All.Single(c => c.Level == index);
+        var course = AuthoredCourses.All.Single(c => c.Level == index);
 
         Assert.Equal(course.ToJson(), LevelMaps.Read(index));
         Assert.Equal(LevelMaps.Read(index), ShippedLevels.Create().GetGameLevel(index)!.GetLevelData());
@@ -191,8 +191,9 @@ public class ShippedLevelTests
     public void Levels_without_a_map_keep_an_empty_one()
     {
         var catalogue = ShippedLevels.Create();
+        var unbuilt = AuthoredCourses.All.Max(c => c.Level) + 1;
 
-        Assert.Equal("", catalogue.GetGameLevel(4)!.GetLevelData());
-        Assert.Equal(ShippedLevels.DefaultSpawn, catalogue.GetGameLevel(4)!.GetSpawnPos());
+        Assert.Equal("", catalogue.GetGameLevel(unbuilt)!.GetLevelData());
+        Assert.Equal(ShippedLevels.DefaultSpawn, catalogue.GetGameLevel(unbuilt)!.GetSpawnPos());
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Rickety.Gameplay.Play;
+using Rickety.LevelAuthor;
 using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Play;
@@ -10,11 +11,10 @@ namespace Rickety.Tests.Play;
 /// </summary>
 public sealed class ShippedLevelRunTests
 {
+    public static TheoryData<int> AuthoredLevels() => [.. AuthoredCourses.All.Select(c => c.Level)];
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(AuthoredLevels))]
     public void Each_level_is_won_by_its_script(int level)
     {
         var result = Play(level);

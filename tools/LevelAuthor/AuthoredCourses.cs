@@ -1,0 +1,8 @@
+namespace Rickety.LevelAuthor;
+
+/// <summary>Every course the tool writes, in level order.</summary>
+public static class AuthoredCourses
+{
+    public static IReadOnlyList<CourseBuilder> All =>
+        [.. FirstPackCourses.All, .. FirstPackMachines.All, .. SecondPackTraps.All, .. SecondPackCreatures.All];
+}
