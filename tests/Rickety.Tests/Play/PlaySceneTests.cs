@@ -90,6 +90,21 @@ public sealed class PlaySceneTests
         Assert.False(game._fireTimer!._enable);
     }
 
+    [Fact]
+    public void A_second_fire_while_burning_starts_no_second_countdown()
+    {
+        using var fx = StartPlay(out var game);
+        var car = game.GetActiveCar()!;
+        car.isFire = true;
+        fx.Frames(120);
+        car.isFire = true;
+        fx.Frames(1);
+        // Two seconds of the six are gone: touching fire again did not start the six over.
+        Assert.InRange(game._fireTimer!._timer, 3.8f, 4.1f);
+        fx.Frames(4 * 60 + 10);
+        Assert.Equal(0, game._fireTimer._timer);
+    }
+
     private static GameFixture StartPlay(out GameManager game)
     {
         var fx = new GameFixture();

@@ -59,6 +59,24 @@ public sealed class WaterAndFireTests
         Assert.True(ball.velocity.Y < -4.5f);
     }
 
+    [Fact]
+    public void Wheels_and_rider_dipping_in_neither_burst_the_water_nor_are_lifted_by_a_splash()
+    {
+        GameObject water = null!;
+        using var fx = CreatureScene.Build(out var car, road: false, also: () =>
+        {
+            water = CreatureScene.Place("Water", new Vector2(0, -1.2f));
+            EngineObject.Instantiate(WaterTemplates.Splash()).transform.position = new Vector3(0, -3, 0);
+        });
+        // Without its chassis colliders only the wheels and the rider meet the pond and the splash.
+        foreach (var chassis in car()!.GetComponents<Rickety.Engine.Physics.Collider2D>())
+            chassis.enabled = false;
+        fx.Frames(30);
+        Assert.False(water == null);
+        // Falling freely it is at −4.9 m/s by now; a lift would have held it up.
+        Assert.True(car()!._rigidbody!.velocity.Y < -4.5f, $"the vehicle fell at {car()!._rigidbody!.velocity.Y} m/s");
+    }
+
     [Theory]
     [InlineData(1)] // one fire
     [InlineData(2)] // a second fire touched while burning adds nothing
