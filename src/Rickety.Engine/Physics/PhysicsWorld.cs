@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -80,6 +81,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
     /// <summary>Bytes allocated inside Aether's own steps so far (Aether allocates a little every step).</summary>
     public long AetherAllocatedBytes { get; private set; }
 
+    /// <summary>Stopwatch ticks spent inside Aether's own steps so far: what the physics costs without our layer.</summary>
+    public long AetherStepTicks { get; private set; }
+
+    /// <summary>Stopwatch ticks spent in whole steps so far: Aether's, this layer's and the notice handlers'.</summary>
+    public long StepTicks { get; private set; }
+
     /// <summary>Bytes allocated by the rest of the steps so far: this layer and the notice handlers it called.</summary>
     public long LayerAllocatedBytes { get; private set; }
 
@@ -118,11 +125,14 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
         if (deltaTime <= 0)
             return;
         var startBytes = GC.GetAllocatedBytesForCurrentThread();
+        var stepStarted = Stopwatch.GetTimestamp();
         _step++;
         LastStepDeltaTime = deltaTime;
         SyncBeforeStep(deltaTime);
         var beforeAether = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
         world.Step(deltaTime, ref _iterations);
+        AetherStepTicks += Stopwatch.GetTimestamp() - started;
         var afterAether = GC.GetAllocatedBytesForCurrentThread();
         AetherAllocatedBytes += afterAether - beforeAether;
         FinishMoves();
@@ -133,6 +143,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
         foreach (var j in _broken)
             EngineObject.Destroy(j);
         _broken.Clear();
+        StepTicks += Stopwatch.GetTimestamp() - stepStarted;
         // Everything but Aether's own step, notice handlers included: what the layer (and the game) allocated.
         LayerAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - startBytes - (afterAether - beforeAether);
     }
