@@ -3,10 +3,10 @@ using static Rickety.Level.MapObjectType;
 
 namespace Rickety.LevelAuthor;
 
-/// <summary>Levels 13 to 16, the second half of "Sawmill Mayhem": a killer robot, water that lifts, fire that smashes boxes, and animals and birds to scatter.</summary>
+/// <summary>Levels 13 to 16, the second half of "Sawmill Mayhem": a killer robot, water that lifts, fire that smashes boxes, and animals and birds to scatter (13 and 15 so far).</summary>
 public static class SecondPackCreatures
 {
-    public static IReadOnlyList<CourseBuilder> All => [RobotYard(), SplashUp(), BurningCrates(), CritterCrossing()];
+    public static IReadOnlyList<CourseBuilder> All => [RobotYard(), BurningCrates()];
 
     /// <summary>
     /// Level 13: two killer robots to jump. The first stands on flat ground past a kicker; the second stands
@@ -27,21 +27,6 @@ public static class SecondPackCreatures
     }
 
     /// <summary>
-    /// Level 14: two ponds at the foot of a ledge. Only the splash of the burst pond lifts the vehicle up the
-    /// ledge's face; the second ledge stands higher than the first.
-    /// </summary>
-    public static CourseBuilder SplashUp()
-    {
-        var course = new CourseBuilder(level: 13, time: 24);
-        course.Sky(-24, 240, groundY: -2, Background5, Background1, Background7);
-        course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f).Flat(12).Ease(10, -1.6f).Flat(5).Ease(3, 3f)
-            .Flat(30).Bump(14, 1.2f).Flat(14).Ease(10, -1.6f).Flat(5).Ease(3, 3f).Flat(20).Bumps(14, 1f).Flat(30).Ease(12, 3f));
-        course.Place(Water, 52f, -1.6f);
-        course.Place(Water, 128f, -0.2f);
-        return course.Gates(endX: 185, endY: 2.8f);
-    }
-
-    /// <summary>
     /// Level 15: a fire pit sets the vehicle burning, and for six seconds it smashes through the crates that
     /// wall off the road to the finish: first one low crate, then a tall stack.
     /// </summary>
@@ -49,30 +34,11 @@ public static class SecondPackCreatures
     {
         var course = new CourseBuilder(level: 14, time: 17);
         course.Sky(-24, 240, groundY: -2, Background4, Background1, Background2);
-        course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1.2f, 1.8f).Flat(10).Bumps(18, 2f).Flat(40)
-            .Flat(60).Ease(12, 3.5f));
+        course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1.2f, 1.8f).Flat(10).Bumps(18, 2f)
+            .Flat(100).Ease(12, 3.5f));
         course.Place(Fire, 110, 0);
         course.Place(Box2, 124, 0);
         course.Place(Box6, 140, 0).Place(Box4, 141.6f, 0).Place(Box1, 140, 2.4f);
         return course.Gates(endX: 160, endY: 0);
-    }
-
-    /// <summary>
-    /// Level 16: chickens and cats run ahead on the road and birds sit on the high road; a spring throws the
-    /// vehicle up to it and a saw blade sweeps the last gap.
-    /// </summary>
-    public static CourseBuilder CritterCrossing()
-    {
-        var course = new CourseBuilder(level: 15, time: 28);
-        course.Sky(-24, 280, groundY: -2, Background5, Background8, Background7);
-        course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f).Flat(40).Bumps(16, 1.2f).Flat(18));
-        course.Place(Chicken, 30, 0).Place(Chicken, 34, 0).Place(Cat1, 64, 0).Place(Cat2, 100, 0);
-        course.Spring(97, 0, 6500);
-        course.Road(RoadDefault, new RoadProfile(103, 3f).Flat(45).Kicker(12, 1.6f));
-        course.Bird(118, 3, flyLeft: false).Bird(128, 3, flyLeft: true).Bird(140, 3, flyLeft: false);
-        course.SawBlade(new System.Numerics.Vector2(164, 2), new System.Numerics.Vector2(164, 7));
-        course.Road(RoadDefault, new RoadProfile(168, 3f).Landing(14, 3f).Flat(60).Ease(12, 3.5f));
-        course.Place(Cat1, 200, 0);
-        return course.Gates(endX: 230, endY: 0);
     }
 }
