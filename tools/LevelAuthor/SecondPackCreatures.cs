@@ -1,7 +1,44 @@
+using Rickety.Level;
+using static Rickety.Level.MapObjectType;
+
 namespace Rickety.LevelAuthor;
 
-/// <summary>Levels 13 to 16, the second half of "Sawmill Mayhem": a killer robot, water that lifts, fire that smashes boxes, and animals and birds to scatter.</summary>
+/// <summary>Levels 13 to 16, the second half of "Sawmill Mayhem": a killer robot, water that lifts, fire that smashes boxes, and animals and birds to scatter (13 and 15 so far).</summary>
 public static class SecondPackCreatures
 {
-    public static IReadOnlyList<CourseBuilder> All => [];
+    public static IReadOnlyList<CourseBuilder> All => [RobotYard(), BurningCrates()];
+
+    /// <summary>
+    /// Level 13: two killer robots to jump. The first stands on flat ground past a kicker; the second stands
+    /// just beyond a gap, so a jump too short drops into the gap and one too low lands on the robot.
+    /// </summary>
+    public static CourseBuilder RobotYard()
+    {
+        var course = new CourseBuilder(level: 12, time: 19);
+        course.Sky(-24, 240, groundY: -2, Background4, Background8, Background2);
+        course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f, 1.4f).Flat(50));
+        course.Road(RoadDefault, new RoadProfile(44, 0).Kicker(12, 2f));
+        course.Place(RoboKiller, 61, 0);
+        course.Road(RoadDefault, new RoadProfile(78, 0).Flat(12).Bump(14, 1f).Flat(10).Kicker(12, 2.4f));
+        course.Road(RoadIronRed, new RoadProfile(131, 0).Flat(12));
+        course.Place(RoboKiller, 134, 0);
+        course.Road(RoadDefault, new RoadProfile(143, 0).Flat(24).Bumps(14, 1.2f).Flat(40).Ease(12, 3.5f));
+        return course.Gates(endX: 200, endY: 0);
+    }
+
+    /// <summary>
+    /// Level 15: a fire pit sets the vehicle burning, and for six seconds it smashes through the crates that
+    /// wall off the road to the finish: first one low crate, then a tall stack.
+    /// </summary>
+    public static CourseBuilder BurningCrates()
+    {
+        var course = new CourseBuilder(level: 14, time: 17);
+        course.Sky(-24, 240, groundY: -2, Background4, Background1, Background2);
+        course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1.2f, 1.8f).Flat(10).Bumps(18, 2f)
+            .Flat(100).Ease(12, 3.5f));
+        course.Place(Fire, 110, 0);
+        course.Place(Box2, 124, 0);
+        course.Place(Box6, 140, 0).Place(Box4, 141.6f, 0).Place(Box1, 140, 2.4f);
+        return course.Gates(endX: 160, endY: 0);
+    }
 }
