@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rickety.Content;
 using Rickety.Content.MapObjects.Creatures;
 using Rickety.Engine;
 using Rickety.Engine.Particles;
@@ -17,7 +18,13 @@ public sealed class WaterAndFireTests
         var splash = EngineObject.FindObjectOfType<EffectWater>()!;
         Assert.Equal(new Vector3(0, -0.6f, 0), splash.transform.position);
         Assert.Equal(1, CreatureScene.Playing("water_splash", isSound: false));
-        Assert.NotNull(EngineObject.FindObjectsOfType<Rickety.Engine.Physics.PolygonCollider2D>().FirstOrDefault(c => c.gameObject.name.StartsWith("Water(Clone) piece", StringComparison.Ordinal)));
+        var pieces = EngineObject.FindObjectsOfType<Rickety.Engine.Physics.PolygonCollider2D>().Where(c => c.gameObject.name.StartsWith("Water(Clone) piece", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(pieces);
+        // The pieces are water: the vehicle and its rider pass through them, the road holds them.
+        Assert.All(pieces, p => Assert.Equal(GameLayers.Splash, p.gameObject.layer));
+        Assert.True(Rickety.Engine.Physics.Physics2D.GetIgnoreLayerCollision(GameLayers.Splash, GameLayers.Car));
+        Assert.True(Rickety.Engine.Physics.Physics2D.GetIgnoreLayerCollision(GameLayers.Splash, GameLayers.Rider));
+        Assert.False(Rickety.Engine.Physics.Physics2D.GetIgnoreLayerCollision(GameLayers.Splash, GameLayers.Road));
     }
 
     [Fact]
