@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 using Rickety.Engine.Audio;
 using Rickety.Engine.Storage;
@@ -9,18 +10,24 @@ public sealed record WindowOptions(int Width, int Height, bool FullScreen, int? 
 
 /// <summary>
 /// Runs the engine in a real window: real frame times (capped so a stall cannot run away), presentation
-/// at the display's rate, F11 for full screen, a resizable window.
+/// at the display's rate, F11 for full screen, a resizable window. With scripted input every frame lasts
+/// 1/60 s however long it took, as on the headless host, so a script plays the same play in a window and
+/// a screenshot after N frames shows what the headless play reaches at frame N.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
     /// <summary>A frame longer than this (a stall, a breakpoint) counts as this long.</summary>
     private const double MaxFrameSeconds = 0.1;
 
+    private const double ScriptedFrameSeconds = 1.0 / 60;
+
     private readonly WindowOptions _options;
+    private readonly bool _scripted;
 
     public WindowHost(WindowOptions options, StoredSettings settings, int seed, string? dataPath, IInputSource? scriptedInput)
     {
         _options = options;
+        _scripted = scriptedInput is not null;
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
@@ -73,11 +80,12 @@ public sealed class WindowHost : IDisposable
                 Window.FullScreen = !Window.FullScreen;
             f11WasDown = f11;
             var dt = Raylib_cs.Raylib.GetFrameTime();
-            Runtime.Frame(dt <= 0 ? 1.0 / 60 : Math.Min(dt, MaxFrameSeconds));
+            Runtime.Frame(_scripted || dt <= 0 ? ScriptedFrameSeconds : Math.Min(dt, MaxFrameSeconds));
             frames++;
             if (last)
                 break;
         }
+        Debug.Log(string.Create(CultureInfo.InvariantCulture, $"Window run ended after {frames} frames, {Runtime.Clock.UnscaledTime:0.00} s of real time in the game."));
         return _options.ScreenshotPath is null || Renderer.ScreenshotError is null;
     }
 
