@@ -11,7 +11,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SecondPackTraps
 {
-    public static IReadOnlyList<CourseBuilder> All => [BoosterLeap()];
+    public static IReadOnlyList<CourseBuilder> All => [BoosterLeap(), ShortFuse()];
 
     /// <summary>
     /// Level 9, "Booster Leap": a single booster before a short kicker carries the bike over a gap twice as wide
@@ -29,6 +29,27 @@ public static class SecondPackTraps
         BoostAt(course, middle, MultiNext, 110.5f, 340);
         course.Road(RoadDefault, new RoadProfile(138, 2.5f).Landing(18, 2.5f).Flat(24).Bumps(14, 1f, 1.4f).Flat(30).Ease(12, 3.5f));
         return course.Gates(endX: 224, endY: 0);
+    }
+
+    /// <summary>
+    /// Level 10, "Short Fuse": three bombs light as the bike rolls up and blow three seconds later. A bike that
+    /// is still beside one then, or comes back into it, is caught: the first stands alone on the flat, the second
+    /// at the foot of a ramp over a parked car (too slow, and the bike bounces back off the car), the third in a
+    /// hollow before a kicker over a gap (too slow, and the bike falls short).
+    /// </summary>
+    public static CourseBuilder ShortFuse()
+    {
+        var course = new CourseBuilder(level: 9, time: 19);
+        course.Sky(-24, 260, groundY: -2, Background8, Background2, Background7);
+        var road = new RoadProfile(-20, 0).Flat(130).Ease(10, -2.5f).Flat(6).Ease(10, 2.5f).Flat(4).Kicker(12, 2f);
+        course.Road(RoadDefault, road);
+        course.Road(RoadDefault, new RoadProfile(44, 0).Kicker(10, 1.6f));
+        course.Place(Car1, 58.5f, 0.02f, useGravity: true);
+        var lip = road.End;
+        course.Road(RoadDefault, new RoadProfile(lip.X + 6, lip.Y - 0.6f).Landing(14, lip.Y - 0.6f).Flat(50).Ease(12, 3.5f));
+        foreach (var x in new[] { 22f, 41f, 123f })
+            course.Place(Boom, x, Surface(road, x).Y);
+        return course.Gates(endX: lip.X + 52, endY: 0);
     }
 
     /// <summary>A booster lying on the road at x, turned to the road's slope there.</summary>
