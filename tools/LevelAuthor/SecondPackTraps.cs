@@ -1,7 +1,76 @@
+using System.Numerics;
+using Rickety.Level;
+using static Rickety.Level.MapObjectType;
+
 namespace Rickety.LevelAuthor;
 
-/// <summary>Levels 9 to 12, the first half of "Sawmill Mayhem": boosters that throw the vehicle over a jump, a bomb to outrun, saw blades on their paths and a bow.</summary>
+/// <summary>
+/// Levels 9 to 12, the first half of "Sawmill Mayhem": boosters that throw the vehicle over a jump, a bomb to
+/// outrun, saw blades on their paths and a bow. A step harder than the first pack: the gaps are longer than a
+/// bike can jump on its own and the traps want timing.
+/// </summary>
 public static class SecondPackTraps
 {
-    public static IReadOnlyList<CourseBuilder> All => [];
+    public static IReadOnlyList<CourseBuilder> All => [BoosterLeap(), ShortFuse()];
+
+    /// <summary>
+    /// Level 9, "Booster Leap": a single booster before a short kicker carries the bike over a gap twice as wide
+    /// as level 2's; then a long booster up a steeper kicker throws it across a canyon no bike clears unaided.
+    /// </summary>
+    public static CourseBuilder BoosterLeap()
+    {
+        var course = new CourseBuilder(level: 8, time: 19);
+        course.Sky(-24, 260, groundY: -2, Background5, Background2, Background7);
+        var approach = new RoadProfile(-20, 0).Flat(24).Bump(14, 1.2f).Flat(18).Kicker(12, 2f);
+        course.Road(RoadDefault, approach);
+        BoostAt(course, approach, SingleNext, 46, 420);
+        var middle = new RoadProfile(62, 1.2f).Landing(14, 1.2f).Flat(22).Kicker(16, 3.5f);
+        course.Road(RoadDefault, middle);
+        BoostAt(course, middle, MultiNext, 110.5f, 340);
+        course.Road(RoadDefault, new RoadProfile(138, 2.5f).Landing(18, 2.5f).Flat(24).Bumps(14, 1f, 1.4f).Flat(30).Ease(12, 3.5f));
+        return course.Gates(endX: 224, endY: 0);
+    }
+
+    /// <summary>
+    /// Level 10, "Short Fuse": three bombs light as the bike rolls up and blow three seconds later. A bike that
+    /// is still beside one then, or comes back into it, is caught: the first stands alone on the flat, the second
+    /// at the foot of a ramp over a parked car (too slow, and the bike bounces back off the car), the third in a
+    /// hollow before a kicker over a gap (too slow, and the bike falls short).
+    /// </summary>
+    public static CourseBuilder ShortFuse()
+    {
+        var course = new CourseBuilder(level: 9, time: 19);
+        course.Sky(-24, 260, groundY: -2, Background8, Background2, Background7);
+        var road = new RoadProfile(-20, 0).Flat(130).Ease(10, -2.5f).Flat(6).Ease(10, 2.5f).Flat(4).Kicker(12, 2f);
+        course.Road(RoadDefault, road);
+        course.Road(RoadDefault, new RoadProfile(44, 0).Kicker(10, 1.6f));
+        course.Place(Car1, 58.5f, 0.02f, useGravity: true);
+        var lip = road.End;
+        course.Road(RoadDefault, new RoadProfile(lip.X + 6, lip.Y - 0.6f).Landing(14, lip.Y - 0.6f).Flat(50).Ease(12, 3.5f));
+        foreach (var x in new[] { 22f, 41f, 123f })
+            course.Place(Boom, x, Surface(road, x).Y);
+        return course.Gates(endX: lip.X + 52, endY: 0);
+    }
+
+    /// <summary>A booster lying on the road at x, turned to the road's slope there.</summary>
+    private static void BoostAt(CourseBuilder course, RoadProfile road, MapObjectType type, float x, float strength)
+    {
+        var (y, degrees) = Surface(road, x);
+        course.Booster(type, x, y, strength, degrees);
+    }
+
+    /// <summary>The height and slope (degrees) of a road profile at x, read between its control points.</summary>
+    private static (float Y, float Degrees) Surface(RoadProfile road, float x)
+    {
+        var points = road.Points;
+        for (var i = 0; i + 1 < points.Count; i++)
+        {
+            var (a, b) = (points[i], points[i + 1]);
+            if (x < a.X || x > b.X)
+                continue;
+            var t = (x - a.X) / (b.X - a.X);
+            return (a.Y + (b.Y - a.Y) * t, MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180 / MathF.PI);
+        }
+        throw new ArgumentOutOfRangeException(nameof(x), x, "off the road");
+    }
 }
