@@ -37,11 +37,13 @@ public class ShippedLevelTests
     private static List<Vector2> Surface(SpriteShapeController road)
         => road.SampledPoints.Select(p => new Vector2(road.transform.TransformPoint(new Vector3(p, 0)).X, road.transform.TransformPoint(new Vector3(p, 0)).Y)).ToList();
 
-    /// <summary>The highest road surface at x, or null over a gap.</summary>
+    private static bool IsGround(SpriteShapeController road) => road.GetComponent<MapObject>()!.mapObjectType != MapObjectType.RoadKiller;
+
+    /// <summary>The highest ground at x (killer roads are no ground), or null over a gap.</summary>
     private static float? RoadHeightAt(GameObject root, float x)
     {
         float? best = null;
-        foreach (var road in root.GetComponentsInChildren<SpriteShapeController>())
+        foreach (var road in root.GetComponentsInChildren<SpriteShapeController>().Where(IsGround))
         {
             var surface = Surface(road);
             for (var i = 0; i + 1 < surface.Count; i++)
@@ -108,9 +110,12 @@ public class ShippedLevelTests
         {
             var roads = root.GetComponentsInChildren<SpriteShapeController>();
             Assert.NotEmpty(roads);
+            Assert.Contains(roads, IsGround);
             foreach (var road in roads)
             {
-                Assert.Equal("Road", road.gameObject.tag);
+                // A killer road is no ground: its edge is a deadly trigger the vehicle falls onto.
+                Assert.Equal(IsGround(road) ? "Road" : "Danger", road.gameObject.tag);
+                Assert.Equal(!IsGround(road), road.GetComponent<EdgeCollider2D>()!.isTrigger);
                 Assert.Equal(GameLayers.Road, road.gameObject.layer);
                 var surface = Surface(road);
                 Assert.Equal(surface, road.GetComponent<EdgeCollider2D>()!.points.Select(p => p + new Vector2(road.transform.position.X, road.transform.position.Y)));
