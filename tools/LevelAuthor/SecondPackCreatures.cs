@@ -6,7 +6,7 @@ namespace Rickety.LevelAuthor;
 /// <summary>Levels 13 to 16, the second half of "Sawmill Mayhem": a killer robot, water that lifts, fire that smashes boxes, and animals and birds to scatter (13 and 15 so far).</summary>
 public static class SecondPackCreatures
 {
-    public static IReadOnlyList<CourseBuilder> All => [RobotYard(), BurningCrates()];
+    public static IReadOnlyList<CourseBuilder> All => [RobotYard(), SplashUp(), BurningCrates()];
 
     /// <summary>
     /// Level 13: two killer robots to jump. The first stands on flat ground past a kicker; the second stands
@@ -24,6 +24,24 @@ public static class SecondPackCreatures
         course.Place(RoboKiller, 134, 0);
         course.Road(RoadDefault, new RoadProfile(143, 0).Flat(24).Bumps(14, 1.2f).Flat(40).Ease(12, 3.5f));
         return course.Gates(endX: 200, endY: 0);
+    }
+
+    /// <summary>
+    /// Level 14: two ponds in basins at the foot of a wall too steep to climb; the splash of the burst pond
+    /// lifts the vehicle up the wall to the higher road. The second wall is steeper and higher: the bike
+    /// rises almost straight up and wants a lean back to land on the top.
+    /// </summary>
+    public static CourseBuilder SplashUp()
+    {
+        var course = new CourseBuilder(level: 13, time: 24);
+        course.Sky(-24, 240, groundY: -2, Background5, Background1, Background7);
+        // Each basin's floor holds a pond, its surface level with the road before it.
+        course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f).Flat(14).Ease(4, -1.6f).Flat(6).Ease(3, 4.4f)
+            .Flat(16).Bumps(14, 0.8f).Flat(10).Ease(10, -2.8f).Flat(16).Ease(4, -1.6f).Flat(6).Ease(3, 5f)
+            .Flat(20).Bump(14, 1f).Flat(24).Ease(12, 3.5f));
+        course.Place(Water, 48, -1.6f);
+        course.Place(Water, 127, -1.6f);
+        return course.Gates(endX: 178, endY: 3.4f);
     }
 
     /// <summary>
