@@ -1,12 +1,13 @@
+using System.Numerics;
 using Rickety.Level;
 using static Rickety.Level.MapObjectType;
 
 namespace Rickety.LevelAuthor;
 
-/// <summary>Levels 13 to 16, the second half of "Sawmill Mayhem": a killer robot, water that lifts, fire that smashes boxes, and animals and birds to scatter (13 and 15 so far).</summary>
+/// <summary>Levels 13 to 16, the second half of "Sawmill Mayhem": a killer robot, water that lifts, fire that smashes boxes, and animals and birds to scatter.</summary>
 public static class SecondPackCreatures
 {
-    public static IReadOnlyList<CourseBuilder> All => [RobotYard(), BurningCrates()];
+    public static IReadOnlyList<CourseBuilder> All => [RobotYard(), SplashUp(), BurningCrates(), CritterCrossing()];
 
     /// <summary>
     /// Level 13: two killer robots to jump. The first stands on flat ground past a kicker; the second stands
@@ -27,6 +28,24 @@ public static class SecondPackCreatures
     }
 
     /// <summary>
+    /// Level 14: two ponds in basins at the foot of a wall too steep to climb; the splash of the burst pond
+    /// lifts the vehicle up the wall to the higher road. The second wall is steeper and higher: the bike
+    /// rises almost straight up and wants a lean back to land on the top.
+    /// </summary>
+    public static CourseBuilder SplashUp()
+    {
+        var course = new CourseBuilder(level: 13, time: 24);
+        course.Sky(-24, 240, groundY: -2, Background5, Background1, Background7);
+        // Each basin's floor holds a pond, its surface level with the road before it.
+        course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f).Flat(14).Ease(4, -1.6f).Flat(6).Ease(3, 4.4f)
+            .Flat(16).Bumps(14, 0.8f).Flat(10).Ease(10, -2.8f).Flat(16).Ease(4, -1.6f).Flat(6).Ease(3, 5f)
+            .Flat(20).Bump(14, 1f).Flat(24).Ease(12, 3.5f));
+        course.Place(Water, 48, -1.6f);
+        course.Place(Water, 127, -1.6f);
+        return course.Gates(endX: 178, endY: 3.4f);
+    }
+
+    /// <summary>
     /// Level 15: a fire pit sets the vehicle burning, and for six seconds it smashes through the crates that
     /// wall off the road to the finish: first one low crate, then a tall stack.
     /// </summary>
@@ -40,5 +59,24 @@ public static class SecondPackCreatures
         course.Place(Box2, 124, 0);
         course.Place(Box6, 140, 0).Place(Box4, 141.6f, 0).Place(Box1, 140, 2.4f);
         return course.Gates(endX: 160, endY: 0);
+    }
+
+    /// <summary>
+    /// Level 16: the pack's finale. Chickens and a cat run ahead of the bike on the road; a booster throws it
+    /// off a kicker over a gap where a saw blade rises and falls, onto a landing where birds take off from
+    /// under its wheels; more animals scatter on the way to the finish.
+    /// </summary>
+    public static CourseBuilder CritterCrossing()
+    {
+        var course = new CourseBuilder(level: 15, time: 21);
+        course.Sky(-24, 240, groundY: -2, Background5, Background8, Background7);
+        course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(50).Bumps(16, 1f, 1.2f).Flat(24).Kicker(12, 2.2f));
+        course.Place(Chicken, 22, 0).Place(Chicken, 26, 0).Place(Cat1, 56, 0.6f);
+        course.Booster(MultiNext, 80, 0, 120);
+        course.SawBlade(new Vector2(102, -3.5f), new Vector2(102, 0.8f));
+        course.Road(RoadDefault, new RoadProfile(106, 1.2f).Landing(12, 1.2f).Flat(30).Bumps(14, 1f).Flat(30).Ease(12, 3.5f));
+        course.Bird(122, 0, flyLeft: false).Bird(127, 0, flyLeft: true).Bird(133, 0, flyLeft: false);
+        course.Place(Chicken, 150, 0).Place(Chicken, 153, 0).Place(Cat2, 172, 0);
+        return course.Gates(endX: 186, endY: 0);
     }
 }
