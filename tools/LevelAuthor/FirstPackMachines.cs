@@ -7,10 +7,14 @@ namespace Rickety.LevelAuthor;
 /// <summary>Levels 5 to 8 of "Backyard Bumps": the first machines — a switch that drops a platform, a bridge that breaks behind the vehicle, fans that lift it over a gap and a spring.</summary>
 public static class FirstPackMachines
 {
-    public static IReadOnlyList<CourseBuilder> All => [DropDecks()];
+    public static IReadOnlyList<CourseBuilder> All => [DropDecks(), BreakingPlanks()];
 
     /// <summary>How high above the road a platform's deck hangs before its switch drops it.</summary>
     private const float DeckHang = 2.5f;
+
+    /// <summary>How far below a kicker's lip a plank bridge starts, and how much lower it ends.</summary>
+    private const float BridgeStep = 0.8f;
+    private const float BridgeFall = 1f;
 
     /// <summary>Each deck rests this far on the ground either side of the slot it spans.</summary>
     private const float DeckBearing = 0.5f;
@@ -30,6 +34,41 @@ public static class FirstPackMachines
         across = DeckChasm(course, edge: across + 66, y: 0, decks: 3, switchBack: 3.5f);
         course.Road(RoadDefault, new RoadProfile(across, 0).Flat(10).Bump(14, 1f).Flat(40).Ease(12, 3.5f));
         return course.Gates(endX: across + 52, endY: 0);
+    }
+
+    /// <summary>
+    /// Level 6: plank bridges over pits that burst the moment the bike touches them, so only a bike at speed
+    /// gets across before the planks fall away: one bridge to learn it, a wider pit after a hump, then a
+    /// run down to two bridges close together.
+    /// </summary>
+    public static CourseBuilder BreakingPlanks()
+    {
+        var course = new CourseBuilder(level: 5, time: 19);
+        course.Sky(-24, 230, groundY: -3, Background4, Background1, Background7);
+        course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20));
+        var across = PlankBridge(course, 38, 0, pit: 2.5f);
+        course.Road(RoadDefault, new RoadProfile(across, 0).Flat(10).Bump(16, 1.5f).Flat(14));
+        across = PlankBridge(course, across + 40, 0, pit: 3f);
+        course.Road(RoadDefault, new RoadProfile(across, 0).Flat(20).Ease(14, -2f).Flat(12));
+        across = PlankBridge(course, across + 46, -2, pit: 2.5f);
+        course.Road(RoadDefault, new RoadProfile(across, -2).Flat(8));
+        across = PlankBridge(course, across + 8, -2, pit: 3f);
+        course.Road(RoadDefault, new RoadProfile(across, -2).Flat(40).Ease(12, 3.5f));
+        return course.Gates(endX: across + 26, endY: -2);
+    }
+
+    /// <summary>
+    /// A pit where the road stops at x, as wide as given, under a plank bridge whose ends lie in notches of
+    /// both banks so its deck is flush with the road. Returns where the far bank's road starts.
+    /// </summary>
+    private static float PlankBridge(CourseBuilder course, float x, float y, float pit)
+    {
+        var deck = BridgeTemplates.DeckSize;
+        var bearing = (deck.X - pit) / 2;
+        course.Road(RoadDefault, new RoadProfile(x, y - deck.Y).Flat(bearing));
+        course.Road(RoadDefault, new RoadProfile(x + bearing + pit, y - deck.Y).Flat(bearing));
+        course.Place(Bridge, x + deck.X / 2, y - deck.Y / 2);
+        return x + deck.X;
     }
 
     /// <summary>
