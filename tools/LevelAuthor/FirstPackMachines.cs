@@ -7,7 +7,7 @@ namespace Rickety.LevelAuthor;
 /// <summary>Levels 5 to 8 of "Backyard Bumps": the first machines — a switch that drops a platform, a bridge that breaks behind the vehicle, fans that lift it over a gap and a spring.</summary>
 public static class FirstPackMachines
 {
-    public static IReadOnlyList<CourseBuilder> All => [DropDecks(), BreakingPlanks()];
+    public static IReadOnlyList<CourseBuilder> All => [DropDecks(), BreakingPlanks(), Updraft()];
 
     /// <summary>How high above the road a platform's deck hangs before its switch drops it.</summary>
     private const float DeckHang = 2.5f;
@@ -55,6 +55,40 @@ public static class FirstPackMachines
         across = PlankBridge(course, across + 8, -2, pit: 3f);
         course.Road(RoadDefault, new RoadProfile(across, -2).Flat(40).Ease(12, 3.5f));
         return course.Gates(endX: across + 26, endY: -2);
+    }
+
+    /// <summary>
+    /// Level 7: gaps too wide to jump, with a row of fans on a girder deep in each; the switch before the gap
+    /// starts them and the air carries the bike across. The second gap is wider and its far bank higher.
+    /// </summary>
+    public static CourseBuilder Updraft()
+    {
+        var course = new CourseBuilder(level: 6, time: 17);
+        course.Sky(-24, 220, groundY: -2, Background5, Background8, Background2);
+        course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(22));
+        FanPit(course, 40, 0, fans: 5, switchBack: 12, strength: FanStrength);
+        course.Road(RoadDefault, new RoadProfile(51, 0).Flat(20).Bump(14, 1f).Flat(20));
+        FanPit(course, 105, 0, fans: 7, switchBack: 12, strength: FanStrength);
+        course.Road(RoadDefault, new RoadProfile(120.4f, 2f).Flat(10).Ease(12, -2f).Flat(40).Ease(12, 3.5f));
+        return course.Gates(endX: 170, endY: 0);
+    }
+
+    private const float FanStrength = 160f;
+
+    /// <summary>How deep under the road a fan row stands on its girder.</summary>
+    private const float FanDepth = 4f;
+
+    /// <summary>
+    /// A gap from the road's end at x, as wide as a row of fans side by side on a girder deep below, and the
+    /// row's switch <paramref name="switchBack"/> units before the gap.
+    /// </summary>
+    private static void FanPit(CourseBuilder course, float x, float y, int fans, float switchBack, float strength)
+    {
+        var width = FanTemplate.AirSize.X;
+        var floor = y - FanDepth;
+        course.Road(RoadIronRed, new RoadProfile(x + 0.5f, floor).Flat(fans * width - 1));
+        var row = Enumerable.Range(0, fans).Select(i => (new Vector2((i + 0.5f) * width, 0), 0f, strength, false)).ToArray();
+        course.Fans(x, floor, new Vector2(-switchBack, y - floor), row);
     }
 
     /// <summary>
