@@ -7,7 +7,7 @@ namespace Rickety.LevelAuthor;
 /// <summary>Levels 5 to 8 of "Backyard Bumps": the first machines — a switch that drops a platform, a bridge that breaks behind the vehicle, fans that lift it over a gap and a spring.</summary>
 public static class FirstPackMachines
 {
-    public static IReadOnlyList<CourseBuilder> All => [DropDecks(), BreakingPlanks(), Updraft()];
+    public static IReadOnlyList<CourseBuilder> All => [DropDecks(), BreakingPlanks(), Updraft(), SpringLedges()];
 
     /// <summary>How high above the road a platform's deck hangs before its switch drops it.</summary>
     private const float DeckHang = 2.5f;
@@ -71,6 +71,29 @@ public static class FirstPackMachines
         FanPit(course, 105, 0, fans: 7, switchBack: 12, strength: FanStrength);
         course.Road(RoadDefault, new RoadProfile(120.4f, 2f).Flat(10).Ease(12, -2f).Flat(40).Ease(12, 3.5f));
         return course.Gates(endX: 170, endY: 0);
+    }
+
+    /// <summary>
+    /// Level 8: a spring throws the bike up onto a ledge, a second one onto a higher one; then a recap of
+    /// the pack's machines on the way down: decks to drop, a plank bridge and a fan gap.
+    /// </summary>
+    public static CourseBuilder SpringLedges()
+    {
+        var course = new CourseBuilder(level: 7, time: 23);
+        course.Sky(-24, 300, groundY: -2, Background4, Background8, Background2);
+        course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20));
+        course.Spring(32, 0, SpringTemplate.Strength);
+        course.Road(RoadDefault, new RoadProfile(40, 2).Flat(8).Bump(12, 0.8f).Flat(14));
+        course.Spring(68, 2, SpringTemplate.Strength);
+        course.Road(RoadDefault, new RoadProfile(76, 4).Flat(16).Ease(16, -2).Flat(24));
+        var across = DeckChasm(course, edge: 132, y: 2, decks: 2, switchBack: 18);
+        course.Road(RoadDefault, new RoadProfile(across, 2).Flat(26));
+        across = PlankBridge(course, across + 26, 2, pit: 2.5f);
+        course.Road(RoadDefault, new RoadProfile(across, 2).Flat(22));
+        FanPit(course, across + 22, 2, fans: 5, switchBack: 12, strength: FanStrength);
+        across += 22 + 5 * FanTemplate.AirSize.X;
+        course.Road(RoadDefault, new RoadProfile(across, 2).Flat(40).Ease(12, 3.5f));
+        return course.Gates(endX: across + 26, endY: 2);
     }
 
     private const float FanStrength = 160f;
