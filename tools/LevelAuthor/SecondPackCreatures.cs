@@ -68,7 +68,7 @@ public static class SecondPackCreatures
     /// </summary>
     public static CourseBuilder CritterCrossing()
     {
-        var course = new CourseBuilder(level: 15, time: 21);
+        var course = new CourseBuilder(level: 15, time: 19);
         course.Sky(-24, 240, groundY: -2, Background5, Background8, Background7);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(50).Bumps(16, 1f, 1.2f).Flat(24).Kicker(12, 2.2f));
         course.Place(Chicken, 22, 0).Place(Chicken, 26, 0).Place(Cat1, 56, 0.6f);

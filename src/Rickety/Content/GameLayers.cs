@@ -13,7 +13,7 @@ public static class GameLayers
     public const int Box = 12;
     public const int Car = 13;
     public const int Rider = 14;
-    public const int Splash = 15;
+    public const int Debris = 15;
 
     /// <summary>Sorting layers, back to front.</summary>
     public static readonly string[] SortingOrder = ["Sky", "Background", "Default", "Road", "MapObject", "Car", "Effect", "Foreground"];
@@ -27,20 +27,21 @@ public static class GameLayers
         Layers.Define(Box, "Box");
         Layers.Define(Car, "Car");
         Layers.Define(Rider, "Rider");
-        Layers.Define(Splash, "Splash");
+        Layers.Define(Debris, "Debris");
     }
 
     /// <summary>
     /// The rider sits inside its machine and its limbs overlap each other, so riders meet neither vehicles
-    /// nor riders; vehicles do not meet each other either. A burst pond's pieces are water: they settle on
-    /// the ground but the vehicle and the rider drive through them. Everything else meets everything.
+    /// nor riders; vehicles do not meet each other either. The pieces of a burst pond or animal are debris:
+    /// they settle on the ground but the vehicle and the rider drive through them instead of shoving a pile
+    /// of them along. Everything else meets everything.
     /// </summary>
     public static void SetCollisions(PhysicsWorld world)
     {
         world.IgnoreLayerCollision(Rider, Car, true);
         world.IgnoreLayerCollision(Rider, Rider, true);
         world.IgnoreLayerCollision(Car, Car, true);
-        world.IgnoreLayerCollision(Splash, Car, true);
-        world.IgnoreLayerCollision(Splash, Rider, true);
+        world.IgnoreLayerCollision(Debris, Car, true);
+        world.IgnoreLayerCollision(Debris, Rider, true);
     }
 }

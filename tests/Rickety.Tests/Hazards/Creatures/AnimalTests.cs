@@ -142,6 +142,8 @@ public sealed class AnimalTests
             Assert.Equal(AnimalTemplates.PiecesName, template.transform.GetChild(1).name);
             Assert.False(template.transform.GetChild(1).gameObject.activeSelf);
             Assert.All(template.transform.GetChild(1).Children, p => Assert.NotNull(p.GetComponent<Rigidbody2D>()));
+            // Debris: the vehicle drives through the pieces rather than shoving a pile of them along.
+            Assert.All(template.transform.GetChild(1).Children, p => Assert.Equal(Rickety.Content.GameLayers.Debris, p.gameObject.layer));
             Assert.NotNull(template.GetComponent<Animal>()!.onBreakAll);
         }
         Assert.NotNull(Resources.Load("MapObject/Bird")!.GetComponent<Bird>()!.onEnable);

@@ -21,10 +21,10 @@ public sealed class WaterAndFireTests
         var pieces = EngineObject.FindObjectsOfType<Rickety.Engine.Physics.PolygonCollider2D>().Where(c => c.gameObject.name.StartsWith("Water(Clone) piece", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(pieces);
         // The pieces are water: the vehicle and its rider pass through them, the road holds them.
-        Assert.All(pieces, p => Assert.Equal(GameLayers.Splash, p.gameObject.layer));
-        Assert.True(Rickety.Engine.Physics.Physics2D.GetIgnoreLayerCollision(GameLayers.Splash, GameLayers.Car));
-        Assert.True(Rickety.Engine.Physics.Physics2D.GetIgnoreLayerCollision(GameLayers.Splash, GameLayers.Rider));
-        Assert.False(Rickety.Engine.Physics.Physics2D.GetIgnoreLayerCollision(GameLayers.Splash, GameLayers.Road));
+        Assert.All(pieces, p => Assert.Equal(GameLayers.Debris, p.gameObject.layer));
+        Assert.True(Rickety.Engine.Physics.Physics2D.GetIgnoreLayerCollision(GameLayers.Debris, GameLayers.Car));
+        Assert.True(Rickety.Engine.Physics.Physics2D.GetIgnoreLayerCollision(GameLayers.Debris, GameLayers.Rider));
+        Assert.False(Rickety.Engine.Physics.Physics2D.GetIgnoreLayerCollision(GameLayers.Debris, GameLayers.Road));
     }
 
     [Fact]

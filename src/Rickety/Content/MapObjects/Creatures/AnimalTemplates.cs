@@ -111,14 +111,14 @@ public static class AnimalTemplates
         return zone.AddComponent<DetectColliderEvent>();
     }
 
-    /// <summary>Six chunks in a ring, each its own body, to be flung by the burst.</summary>
+    /// <summary>Six chunks in a ring, each its own body, to be flung by the burst; debris the vehicle drives through.</summary>
     private static void Pieces(GameObject root, Color main, Color accent, float spread)
     {
         var pieces = root.transform.GetChild(1);
         for (var i = 0; i < 6; i++)
         {
             var a = i * MathF.Tau / 6;
-            var piece = new GameObject($"Piece {i}", pieces) { layer = GameLayers.MapObject };
+            var piece = new GameObject($"Piece {i}", pieces) { layer = GameLayers.Debris };
             piece.transform.localPosition = new Vector3(MathF.Cos(a) * spread * 0.5f, spread * 0.6f + MathF.Sin(a) * spread * 0.4f, 0);
             var size = 0.14f + 0.06f * MapArt.Hash(i, 7);
             var art = piece.AddComponent<SpriteRenderer>();

@@ -42,7 +42,7 @@ public static class WaterTemplates
         var fracture = root.AddComponent<SpriteFracture>();
         fracture.fragmentCount = 10;
         fracture.seed = 5;
-        fracture.fragmentLayer = GameLayers.Splash;
+        fracture.fragmentLayer = GameLayers.Debris;
         var ripples = new GameObject(RipplesName, root.transform) { layer = GameLayers.MapObject };
         ripples.transform.localPosition = new Vector3(0, PondSize.Y - 0.12f, 0);
         var rippleArt = ripples.AddComponent<SpriteRenderer>();
