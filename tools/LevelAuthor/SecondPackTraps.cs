@@ -11,7 +11,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SecondPackTraps
 {
-    public static IReadOnlyList<CourseBuilder> All => [BoosterLeap(), ShortFuse()];
+    public static IReadOnlyList<CourseBuilder> All => [BoosterLeap(), ShortFuse(), BladeRun()];
 
     /// <summary>
     /// Level 9, "Booster Leap": a single booster before a short kicker carries the bike over a gap twice as wide
@@ -50,6 +50,39 @@ public static class SecondPackTraps
         foreach (var x in new[] { 22f, 41f, 123f })
             course.Place(Boom, x, Surface(road, x).Y);
         return course.Gates(endX: lip.X + 52, endY: 0);
+    }
+
+    /// <summary>
+    /// Level 11, "Blade Run": a saw blade rises and falls over a dip, to be passed while it is up; a kicker over
+    /// a pit lined with a killer road; two blades sweeping round one loop along the road, half a lap apart, so
+    /// the way under them is open only while one climbs away and the other has not come down; and a last pit
+    /// with a blade bobbing over it, to be jumped while the blade is low in the pit.
+    /// </summary>
+    public static CourseBuilder BladeRun()
+    {
+        var course = new CourseBuilder(level: 10, time: 19);
+        course.Sky(-24, 260, groundY: -2, Background5, Background8, Background7);
+        var start = new RoadProfile(-20, 0).Flat(40).Ease(8, -2.5f).Flat(6).Ease(8, 2.5f).Flat(24).Kicker(12, 2f);
+        course.Road(RoadDefault, start);
+        course.SawBlade(new Vector2(31, 6.5f), new Vector2(31, -1.3f));
+        KillerPit(course, start.End, 6);
+        var middle = new RoadProfile(start.End.X + 6, start.End.Y - 1).Landing(14, start.End.Y - 1).Flat(50).Kicker(12, 2.2f);
+        course.Road(RoadDefault, middle);
+        var loop = new[] { new Vector2(118, 1.1f), new Vector2(132, 1.1f), new Vector2(132, 7), new Vector2(118, 7) };
+        course.SawBlade(loop);
+        course.SawBlade(loop[2], loop[3], loop[0], loop[1]);
+        KillerPit(course, middle.End, 7);
+        var lip = middle.End;
+        course.SawBlade(new Vector2(lip.X + 3.5f, -1.9f), new Vector2(lip.X + 3.5f, 6));
+        course.Road(RoadDefault, new RoadProfile(lip.X + 7, lip.Y - 1).Landing(14, lip.Y - 1).Flat(30).Ease(12, 3.5f));
+        return course.Gates(endX: lip.X + 45, endY: 0);
+    }
+
+    /// <summary>A pit from a kicker's lip, its given width across: a killer road on an earth floor, wall to wall.</summary>
+    private static void KillerPit(CourseBuilder course, Vector2 lip, float width)
+    {
+        course.Road(RoadDefault, new RoadProfile(lip.X - 0.5f, -4.1f).Flat(width + 1));
+        course.Road(RoadKiller, new RoadProfile(lip.X, -3).Flat(width));
     }
 
     /// <summary>A booster lying on the road at x, turned to the road's slope there.</summary>
