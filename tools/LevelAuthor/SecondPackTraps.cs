@@ -11,7 +11,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SecondPackTraps
 {
-    public static IReadOnlyList<CourseBuilder> All => [BoosterLeap(), ShortFuse(), BladeRun()];
+    public static IReadOnlyList<CourseBuilder> All => [BoosterLeap(), ShortFuse(), BladeRun(), Crossfire()];
 
     /// <summary>
     /// Level 9, "Booster Leap": a single booster before a short kicker carries the bike over a gap twice as wide
@@ -76,6 +76,36 @@ public static class SecondPackTraps
         course.SawBlade(new Vector2(lip.X + 3.5f, -1.9f), new Vector2(lip.X + 3.5f, 6));
         course.Road(RoadDefault, new RoadProfile(lip.X + 7, lip.Y - 1).Landing(14, lip.Y - 1).Flat(30).Ease(12, 3.5f));
         return course.Gates(endX: lip.X + 45, endY: 0);
+    }
+
+    /// <summary>
+    /// Level 12, "Crossfire": crossbows stand on girders over trenches. A bow sees only what comes up level with
+    /// its foot and shoots straight at it, so the way past is to dive into the trench under the girder as soon
+    /// as it has loosed its first bolt; a bike that is still up on the road, or jumps out too soon, meets the next
+    /// one. The second bow's trench starts later, and a saw blade bobs in the dip between them.
+    /// </summary>
+    public static CourseBuilder Crossfire()
+    {
+        var course = new CourseBuilder(level: 11, time: 21);
+        course.Sky(-24, 260, groundY: -2, Background4, Background1, Background2);
+        var road = new RoadProfile(-20, 0).Flat(DropA + 20);
+        Trench(course, road, BowA);
+        road.Flat(20).Ease(8, -2.5f).Flat(6).Ease(8, 2.5f).Flat(DropB - road.End.X);
+        course.SawBlade(new Vector2(road.End.X - 23, 6.5f), new Vector2(road.End.X - 23, -1.3f));
+        Trench(course, road, BowB);
+        road.Flat(40).Ease(12, 3.5f);
+        course.Road(RoadDefault, road);
+        return course.Gates(endX: road.End.X - 14, endY: 0);
+    }
+
+    private const float DropA = 52, BowA = 66, DropB = 150, BowB = 162;
+
+    /// <summary>A trench from the road's end down under a girder that carries a bow, and back up again.</summary>
+    private static void Trench(CourseBuilder course, RoadProfile road, float bowX)
+    {
+        road.Ease(12, -3.4f).Flat(bowX + 6 - road.End.X).Ease(12, 3.4f);
+        course.Road(RoadIronRed, new RoadProfile(bowX - 3, 0).Flat(6));
+        course.Place(Bow, bowX, 0);
     }
 
     /// <summary>A pit from a kicker's lip, its given width across: a killer road on an earth floor, wall to wall.</summary>
