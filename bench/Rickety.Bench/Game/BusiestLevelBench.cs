@@ -11,8 +11,8 @@ using Rickety.Level;
 namespace Rickety.Bench.Game;
 
 /// <summary>
-/// The whole headless play of the busiest shipped level (the one placing the most objects that are not
-/// scenery), driven by the script that wins it in the tests, from the start scene to the result: one
+/// The whole headless play of the busiest shipped level (the one placing the most contraptions, creatures
+/// and props: everything but scenery, roads and gates), driven by the script that wins it in the tests, from the start scene to the result: one
 /// operation is one play. Each iteration also prints, into the benchmark's log, for the driving part of the
 /// play: simulated seconds per wall-clock second, the time inside Aether's own steps against the whole
 /// physics step and the whole frame (what our physics layer, and then the engine and the game with their
@@ -92,18 +92,22 @@ public class BusiestLevelBench
 
     private readonly record struct Span(int Frames, long Ticks, long AetherTicks, long StepTicks, long Bytes);
 
-    /// <summary>The shipped level whose map places the most objects that are not scenery.</summary>
+    /// <summary>The shipped level whose map places the most things that are not scenery, roads or gates.</summary>
     private static int Busiest()
     {
         var best = (Level: 0, Objects: -1);
         for (var level = 0; LevelMaps.Read(level) is { } text; level++)
         {
-            var objects = LevelMaps.Parse(text).mapObjectStructs.Count(e => !(e.type ?? "").StartsWith("Background", StringComparison.Ordinal));
+            var objects = LevelMaps.Parse(text).mapObjectStructs.Count(e => !IsSetting(e.type ?? ""));
             if (objects > best.Objects)
                 best = (level, objects);
         }
         return best.Level;
     }
+
+    private static bool IsSetting(string type)
+        => type.StartsWith("Background", StringComparison.Ordinal) || type.StartsWith("Road", StringComparison.Ordinal)
+            || type is nameof(MapObjectType.Start) or nameof(MapObjectType.End);
 
     private static string RepositoryRoot()
     {
