@@ -10,12 +10,18 @@ namespace Rickety.Content.MapObjects;
 /// </summary>
 public sealed class RoadTrim : Renderer
 {
+    /// <summary>How far below a road's end another road's surface may lie for the end to count as a seam.</summary>
+    private const float SeamTolerance = 0.3f;
+
     public RoadTrimKind kind;
 
     private SpriteShapeController? _shape;
     private Spline? _builtSpline;
     private int _builtVersion = -1;
     private Sprite? _sprite;
+
+    /// <summary>The details as last built for drawing.</summary>
+    internal Sprite? Details => _sprite;
 
     public override void Draw(DrawContext context)
     {
@@ -24,11 +30,45 @@ public sealed class RoadTrim : Renderer
             return;
         if (!ReferenceEquals(_builtSpline, _shape.spline) || _builtVersion != _shape.spline.Version)
         {
-            _sprite = RoadTrimArt.Build(kind, _shape.SampledPoints);
+            var surface = _shape.SampledPoints;
+            _sprite = surface.Count < 2 ? null : RoadTrimArt.Build(kind, surface, Lip(surface[0]), Lip(surface[^1]));
             _builtSpline = _shape.spline;
             _builtVersion = _shape.spline.Version;
         }
         if (_sprite is not null)
             context.DrawMesh(_sprite.Positions, _sprite.Colors, _sprite.Indices, DrawMatrix, Color.white);
+    }
+
+    /// <summary>
+    /// Whether this end of the road (a local point) is a lip that shows its cliff face: not where another
+    /// road carries on at about the same height or above, which is only a seam between two pieces.
+    /// </summary>
+    private bool Lip(Vector2 end)
+    {
+        var world = transform.TransformPoint(new Vector3(end, 0));
+        foreach (var other in FindObjectsOfType<SpriteShapeController>())
+        {
+            if (ReferenceEquals(other, _shape))
+                continue;
+            if (SurfaceAt(other, world.X) is { } y && y >= world.Y - SeamTolerance)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The height of a road's surface at world x, or null where it does not reach.</summary>
+    private static float? SurfaceAt(SpriteShapeController road, float x)
+    {
+        var points = road.SampledPoints;
+        var t = road.transform;
+        for (var i = 0; i + 1 < points.Count; i++)
+        {
+            var a = t.TransformPoint(new Vector3(points[i], 0));
+            var b = t.TransformPoint(new Vector3(points[i + 1], 0));
+            if (x < a.X || x > b.X || b.X <= a.X)
+                continue;
+            return a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X);
+        }
+        return null;
     }
 }

@@ -11,7 +11,7 @@ public static class RoadTrimArt
     private static readonly Color Pebble = Color.Hex("#6E4B2E");
     private static readonly Color PebbleLight = Color.Hex("#B58A5C");
     private static readonly Color[] Petals = [Color.Hex("#FDF6E3"), Color.Hex("#FFD166"), Color.Hex("#FF8FAB"), Color.Hex("#A0C4FF")];
-    private static readonly Color CliffShade = Color.Hex("#5E3B22");
+    internal static readonly Color CliffShade = Color.Hex("#5E3B22");
     private const float CliffDepth = 12f;
     private static readonly Color Truss = Color.Hex("#B5262F");
     private static readonly Color TrussDark = Color.Hex("#6A040F");
@@ -19,8 +19,11 @@ public static class RoadTrimArt
     private static readonly Color Seam = Color.Hex("#1D3557");
     private static readonly Color PlateRivet = Color.Hex("#A8DADC");
 
-    /// <summary>The details for a surface (local points, left to right); null when there is nothing to draw.</summary>
-    public static Sprite? Build(RoadTrimKind kind, IReadOnlyList<Vector2> surface)
+    /// <summary>
+    /// The details for a surface (local points, left to right); null when there is nothing to draw. An end
+    /// that is a lip (the road stops there) shows a cliff face; a seam with the next piece does not.
+    /// </summary>
+    public static Sprite? Build(RoadTrimKind kind, IReadOnlyList<Vector2> surface, bool leftLip, bool rightLip)
     {
         if (surface.Count < 2)
             return null;
@@ -28,7 +31,7 @@ public static class RoadTrimArt
         switch (kind)
         {
             case RoadTrimKind.Meadow:
-                Meadow(b, surface);
+                Meadow(b, surface, leftLip, rightLip);
                 break;
             case RoadTrimKind.Girder:
                 Girder(b, surface);
@@ -40,11 +43,13 @@ public static class RoadTrimArt
         return b.Build();
     }
 
-    private static void Meadow(SpriteBuilder b, IReadOnlyList<Vector2> surface)
+    private static void Meadow(SpriteBuilder b, IReadOnlyList<Vector2> surface, bool leftLip, bool rightLip)
     {
         // Where a road stops (the lip of a gap) its soil shows a shaded cliff face.
-        CliffFace(b, surface[0], 1);
-        CliffFace(b, surface[^1], -1);
+        if (leftLip)
+            CliffFace(b, surface[0], 1);
+        if (rightLip)
+            CliffFace(b, surface[^1], -1);
         Walk(surface, 1.7f, (p, n, i) =>
         {
             var depth = 0.7f + MapArt.Hash(i, 1) * 1.6f;
