@@ -48,14 +48,13 @@ public sealed class CourseBuilder(int level, int time)
     }
 
     /// <summary>An object placed with a component text (the level data of its kind), turned by degrees about z.</summary>
-    public CourseBuilder Place(MapObjectType type, float x, float y, string component, float degrees = 0, bool useGravity = false)
+    public CourseBuilder Place(MapObjectType type, float x, float y, string component, float degrees = 0)
     {
         _entries.Add(new MapObjectStruct
         {
             type = type.ToString(),
             component = component,
             mapTransform = At(x, y, degrees),
-            useGravity = useGravity,
         });
         return this;
     }
