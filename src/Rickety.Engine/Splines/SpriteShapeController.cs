@@ -67,6 +67,20 @@ public sealed class SpriteShapeController : Renderer, IColored
         }
     }
 
+    /// <summary>The height of the sampled curve in world space at world x, or null where the curve does not reach.</summary>
+    public float? SurfaceHeightAt(float x)
+    {
+        var points = SampledPoints;
+        for (var i = 0; i + 1 < points.Count; i++)
+        {
+            var a = transform.TransformPoint(new Vector3(points[i], 0));
+            var b = transform.TransformPoint(new Vector3(points[i + 1], 0));
+            if (x >= a.X && x <= b.X && b.X > a.X)
+                return a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X);
+        }
+        return null;
+    }
+
     public int TriangleCount
     {
         get

@@ -61,18 +61,8 @@ public static class LevelValidator
         float? best = null;
         foreach (var road in root.GetComponentsInChildren<SpriteShapeController>())
         {
-            Vector2? previous = null;
-            foreach (var p in road.SampledPoints)
-            {
-                var w = road.transform.TransformPoint(new Vector3(p, 0));
-                var point = new Vector2(w.X, w.Y);
-                if (previous is { } a && x >= a.X && x <= point.X && point.X > a.X)
-                {
-                    var y = a.Y + (point.Y - a.Y) * (x - a.X) / (point.X - a.X);
-                    best = best is null ? y : MathF.Max(best.Value, y);
-                }
-                previous = point;
-            }
+            if (road.SurfaceHeightAt(x) is { } y)
+                best = best is null ? y : MathF.Max(best.Value, y);
         }
         return best;
     }

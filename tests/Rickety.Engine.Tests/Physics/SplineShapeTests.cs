@@ -47,6 +47,26 @@ public class SplineShapeTests
     }
 
     [Fact]
+    public void The_surface_height_is_read_in_world_space_and_is_null_beyond_the_ends()
+    {
+        SpriteShapeController shape = null!;
+        using var scene = new PhysicsScene(() =>
+        {
+            var go = new GameObject("Road");
+            go.transform.position = new Vector3(100, 10, 0);
+            shape = go.AddComponent<SpriteShapeController>();
+            var s = new Spline { isOpenEnded = true };
+            s.AddPoint(new Vector3(0, 0, 0));
+            s.AddPoint(new Vector3(4, 2, 0));
+            shape.spline = s;
+        });
+        Assert.Equal(11f, shape.SurfaceHeightAt(102)!.Value, 3);
+        Assert.Equal(10f, shape.SurfaceHeightAt(100)!.Value, 3);
+        Assert.Null(shape.SurfaceHeightAt(99.9f));
+        Assert.Null(shape.SurfaceHeightAt(104.1f));
+    }
+
+    [Fact]
     public void Linear_points_make_straight_pieces_and_heights_and_the_style_index_are_kept()
     {
         var s = new Spline();

@@ -45,15 +45,8 @@ public class ShippedLevelTests
         float? best = null;
         foreach (var road in root.GetComponentsInChildren<SpriteShapeController>().Where(IsGround))
         {
-            var surface = Surface(road);
-            for (var i = 0; i + 1 < surface.Count; i++)
-            {
-                var (a, b) = (surface[i], surface[i + 1]);
-                if (x < a.X || x > b.X || b.X <= a.X)
-                    continue;
-                var y = a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X);
+            if (road.SurfaceHeightAt(x) is { } y)
                 best = best is null ? y : MathF.Max(best.Value, y);
-            }
         }
         return best;
     }

@@ -50,25 +50,9 @@ public sealed class RoadTrim : Renderer
         {
             if (ReferenceEquals(other, _shape))
                 continue;
-            if (SurfaceAt(other, world.X) is { } y && y >= world.Y - SeamTolerance)
+            if (other.SurfaceHeightAt(world.X) is { } y && y >= world.Y - SeamTolerance)
                 return false;
         }
         return true;
-    }
-
-    /// <summary>The height of a road's surface at world x, or null where it does not reach.</summary>
-    private static float? SurfaceAt(SpriteShapeController road, float x)
-    {
-        var points = road.SampledPoints;
-        var t = road.transform;
-        for (var i = 0; i + 1 < points.Count; i++)
-        {
-            var a = t.TransformPoint(new Vector3(points[i], 0));
-            var b = t.TransformPoint(new Vector3(points[i + 1], 0));
-            if (x < a.X || x > b.X || b.X <= a.X)
-                continue;
-            return a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X);
-        }
-        return null;
     }
 }
