@@ -15,6 +15,23 @@ public sealed class BridgeTests
         => EngineObject.Instantiate(Resources.Load<GameObject>("MapObject/" + type)!, new Vector3(at, 0), Quaternion.Identity);
 
     /// <summary>Puts a part at <paramref name="at"/> for a few frames, sampling the counters, then takes it far away.</summary>
+    /// <summary>A toy car and a plank bridge at the origin, one frame on, with the bridge's fragments prepared and its cracks counted.</summary>
+    private static FrameFixture BridgeScene(out ToyCar car, out GameObject bridge, out SoundCount crack, out GameObject[] fragments)
+    {
+        ToyCar? made = null;
+        GameObject? placed = null;
+        var frame = new FrameFixture(() =>
+        {
+            made = new ToyCar();
+            placed = Place("Bridge", Vector2.Zero);
+        });
+        (car, bridge) = (made!, placed!);
+        crack = new SoundCount(frame.Sound, "wood_platform_brake");
+        frame.Frames(1);
+        fragments = bridge.GetComponent<SpriteFracture>()!.fragments.ToArray();
+        return frame;
+    }
+
     private static void Touch(FrameFixture frame, Rigidbody2D part, Vector2 at, params SoundCount[] counts)
     {
         ToyCar.Put(part, at);
@@ -92,16 +109,7 @@ public sealed class BridgeTests
     [Fact]
     public void A_bridge_of_n_fragments_cracks_n_times_at_once_and_each_fragment_is_cleared_later()
     {
-        ToyCar car = null!;
-        GameObject bridge = null!;
-        using var frame = new FrameFixture(() =>
-        {
-            car = new ToyCar();
-            bridge = Place("Bridge", Vector2.Zero);
-        });
-        var crack = new SoundCount(frame.Sound, "wood_platform_brake");
-        frame.Frames(1);
-        var fragments = bridge.GetComponent<SpriteFracture>()!.fragments.ToArray();
+        using var frame = BridgeScene(out var car, out var bridge, out var crack, out var fragments);
         Assert.True(fragments.Length > 1);
 
         Touch(frame, car.Wheel, new Vector2(1, 0.45f), crack);
@@ -114,16 +122,7 @@ public sealed class BridgeTests
     [Fact]
     public void Two_parts_entering_a_bridge_in_one_step_shatter_it_twice()
     {
-        ToyCar car = null!;
-        GameObject bridge = null!;
-        using var frame = new FrameFixture(() =>
-        {
-            car = new ToyCar();
-            bridge = Place("Bridge", Vector2.Zero);
-        });
-        var crack = new SoundCount(frame.Sound, "wood_platform_brake");
-        frame.Frames(1);
-        var fragments = bridge.GetComponent<SpriteFracture>()!.fragments.ToArray();
+        using var frame = BridgeScene(out var car, out _, out var crack, out var fragments);
 
         ToyCar.Put(car.Rider, new Vector2(-2, 0.45f));
         Touch(frame, car.Wheel, new Vector2(2, 0.45f), crack);
