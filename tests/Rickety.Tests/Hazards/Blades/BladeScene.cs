@@ -9,13 +9,6 @@ namespace Rickety.Tests.Hazards.Blades;
 /// <summary>Small helpers for the hazard tests: copies of the shipped templates, a bare play manager, a vehicle's wheel.</summary>
 internal static class BladeScene
 {
-    public static GameObject Place(string type, Vector2 at)
-    {
-        var copy = EngineObject.Instantiate(Resources.Load<GameObject>("MapObject/" + type)!);
-        copy.transform.position = new Vector3(at, 0);
-        return copy;
-    }
-
     public static GameManager Play() => new GameObject("GameManager").AddComponent<GameManager>();
 
     /// <summary>The tyre of the front wheel: part of the vehicle's tree, but not its chassis.</summary>

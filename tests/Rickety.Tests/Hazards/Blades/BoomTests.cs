@@ -20,7 +20,7 @@ public sealed class BoomTests
             game = BladeScene.Play();
             VehicleScene.FlatRoad();
             car = VehicleScene.Car();
-            bomb = BladeScene.Place("Boom", new Vector2(40, 0)).GetComponent<Boom>()!;
+            bomb = MapObjectCopies.Place("Boom", new Vector2(40, 0)).GetComponent<Boom>()!;
         });
         fx.Frames(2);
         var stranger = new GameObject("Crate").AddComponent<BoxCollider2D>();
@@ -57,7 +57,7 @@ public sealed class BoomTests
             game = BladeScene.Play();
             VehicleScene.FlatRoad();
             VehicleScene.Car();
-            bomb = BladeScene.Place("Boom", new Vector2(0.5f, 0)).GetComponent<Boom>()!;
+            bomb = MapObjectCopies.Place("Boom", new Vector2(0.5f, 0)).GetComponent<Boom>()!;
         });
         Assert.True(fx.RunUntil(() => bomb.isActive, 10));
         Assert.True(fx.RunUntil(() => bomb.takeDame, 60 * 4));

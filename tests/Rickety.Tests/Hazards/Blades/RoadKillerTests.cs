@@ -21,7 +21,7 @@ public sealed class RoadKillerTests
         {
             game = BladeScene.Play();
             VehicleScene.FlatRoad();
-            killer = BladeScene.Place("RoadKiller", Vector2.Zero).GetComponent<RoadKiller>()!;
+            killer = MapObjectCopies.Place("RoadKiller", Vector2.Zero).GetComponent<RoadKiller>()!;
             var spline = new Spline { isOpenEnded = true };
             spline.AddPoint(new Vector3(-4, 0.02f, 0));
             spline.AddPoint(new Vector3(4, 0.02f, 0));

@@ -23,7 +23,7 @@ public sealed class RoboKillerTests
             game = BladeScene.Play();
             VehicleScene.FlatRoad();
             car = VehicleScene.Car();
-            robot = BladeScene.Place("RoboKiller", new Vector2(6, 0));
+            robot = MapObjectCopies.Place("RoboKiller", new Vector2(6, 0));
         });
         var watcher = robot.GetComponentsInChildren<RoboKiller>().Single(r => r.isDetect);
         Assert.True(fx.RunUntil(() => watcher.transform.localRotation != Quaternion.Identity, 30));
@@ -46,7 +46,7 @@ public sealed class RoboKillerTests
         {
             VehicleScene.FlatRoad();
             VehicleScene.Car();
-            robot = BladeScene.Place("RoboKiller", new Vector2(6, 0));
+            robot = MapObjectCopies.Place("RoboKiller", new Vector2(6, 0));
         });
         var watcher = robot.GetComponentsInChildren<RoboKiller>().Single(r => r.isDetect);
         var heard = new List<float>();
@@ -78,7 +78,7 @@ public sealed class RoboKillerTests
             game = BladeScene.Play();
             VehicleScene.FlatRoad();
             car = VehicleScene.Car();
-            robot = BladeScene.Place("RoboKiller", new Vector2(30, 0));
+            robot = MapObjectCopies.Place("RoboKiller", new Vector2(30, 0));
         });
         fx.Frames(10);
         var killer = robot.GetComponentsInChildren<RoboKiller>().Single(r => !r.isDetect);

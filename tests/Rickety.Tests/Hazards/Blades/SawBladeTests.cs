@@ -24,7 +24,7 @@ public sealed class SawBladeTests
         var expected = Points(expectedTargets);
         using var fx = new GameFixture(() =>
         {
-            blade = BladeScene.Place("SawBlade", points[0]).GetComponent<SawBlade>()!;
+            blade = MapObjectCopies.Place("SawBlade", points[0]).GetComponent<SawBlade>()!;
             if (underPlacedRoot)
             {
                 var root = new GameObject("Map");
@@ -66,7 +66,7 @@ public sealed class SawBladeTests
             // Just touching the front tyre.
             var tyre = BladeScene.FrontTyre(car).transform.position;
             var at = new Vector2(tyre.X + 1.2f, tyre.Y);
-            blade = BladeScene.Place("SawBlade", at).GetComponent<SawBlade>()!;
+            blade = MapObjectCopies.Place("SawBlade", at).GetComponent<SawBlade>()!;
             blade.listMove = pathPoints == 0 ? [] : [at];
             blade.GetComponent<Spinner>()!.degreesPerSecond = 0;
             blade.transform.localRotation = Rotations.FromZDegrees(facing);

@@ -4,6 +4,7 @@ using Rickety.Engine;
 using Rickety.Engine.Physics;
 using Rickety.Hazards;
 using Rickety.Hazards.Creatures;
+using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Hazards.Creatures;
 
@@ -16,7 +17,7 @@ public sealed class AnimalTests
     public void An_animal_runs_away_from_the_vehicle_it_sees_and_faces_the_way_it_runs(string type, float x)
     {
         Animal animal = null!;
-        using var fx = CreatureScene.Build(out _, also: () => animal = CreatureScene.Place(type, new Vector2(x, 0)).GetComponent<Animal>()!);
+        using var fx = CreatureScene.Build(out _, also: () => animal = MapObjectCopies.Place(type, new Vector2(x, 0)).GetComponent<Animal>()!);
         fx.Frames(5);
         var sign = MathF.Sign(x);
         Assert.Equal(sign * animal.speed * Time.fixedDeltaTime, animal.rb!.velocity.X, 3);
@@ -30,7 +31,7 @@ public sealed class AnimalTests
     public void An_animal_pushed_half_a_unit_within_a_check_walks_and_stands_again_when_left_alone()
     {
         Animal animal = null!;
-        using var fx = CreatureScene.Build(out _, withCar: false, also: () => animal = CreatureScene.Place("Cat1", new Vector2(0, 0)).GetComponent<Animal>()!);
+        using var fx = CreatureScene.Build(out _, withCar: false, also: () => animal = MapObjectCopies.Place("Cat1", new Vector2(0, 0)).GetComponent<Animal>()!);
         fx.Frames(2);
         animal.transform.position += new Vector3(2, 0, 0);
         Assert.True(fx.RunUntil(() => animal.isMove, 30));
@@ -42,7 +43,7 @@ public sealed class AnimalTests
     public void A_fleeing_chicken_clucks_again_only_when_its_last_cluck_has_ended()
     {
         Animal chicken = null!;
-        using var fx = CreatureScene.Build(out _, also: () => chicken = CreatureScene.Place("Chicken", new Vector2(6, 0)).GetComponent<Animal>()!);
+        using var fx = CreatureScene.Build(out _, also: () => chicken = MapObjectCopies.Place("Chicken", new Vector2(6, 0)).GetComponent<Animal>()!);
         var clucks = new HashSet<int>();
         for (var i = 0; i < 150; i++)
         {
@@ -61,7 +62,7 @@ public sealed class AnimalTests
     public void A_vehicle_part_in_the_hit_zone_bursts_the_animal_into_pieces_flung_away_from_it(string type, string sound)
     {
         Animal animal = null!;
-        using var fx = CreatureScene.Build(out var car, withCar: true, carX: -30, also: () => animal = CreatureScene.Place(type, new Vector2(0, 0)).GetComponent<Animal>()!);
+        using var fx = CreatureScene.Build(out var car, withCar: true, carX: -30, also: () => animal = MapObjectCopies.Place(type, new Vector2(0, 0)).GetComponent<Animal>()!);
         fx.Frames(2);
         var wheel = car()!.frontwheel!.connectedBody!.GetComponent<CircleCollider2D>()!;
         animal.BreakAll(wheel);
@@ -84,7 +85,7 @@ public sealed class AnimalTests
         Rigidbody2D ball = null!;
         using var fx = CreatureScene.Build(out var car, carX: -30, also: () =>
         {
-            animal = CreatureScene.Place("Cat2", new Vector2(0, 0)).GetComponent<Animal>()!;
+            animal = MapObjectCopies.Place("Cat2", new Vector2(0, 0)).GetComponent<Animal>()!;
             ball = CreatureScene.Ball(new Vector2(0, 20));
         });
         fx.Frames(2);
@@ -126,7 +127,7 @@ public sealed class AnimalTests
     public void The_vehicle_driving_into_a_chicken_bursts_it()
     {
         Animal chicken = null!;
-        using var fx = CreatureScene.Build(out _, also: () => chicken = CreatureScene.Place("Chicken", new Vector2(0.3f, 0)).GetComponent<Animal>()!);
+        using var fx = CreatureScene.Build(out _, also: () => chicken = MapObjectCopies.Place("Chicken", new Vector2(0.3f, 0)).GetComponent<Animal>()!);
         Assert.True(fx.RunUntil(() => !chicken.transform.GetChild(0).gameObject.activeSelf, 30));
         Assert.False(chicken.GetComponent<BoxCollider2D>()!.enabled);
     }

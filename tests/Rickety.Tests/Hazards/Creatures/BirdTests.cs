@@ -2,6 +2,7 @@ using System.Numerics;
 using Rickety.Engine;
 using Rickety.Hazards;
 using Rickety.Hazards.Creatures;
+using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Hazards.Creatures;
 
@@ -15,7 +16,7 @@ public sealed class BirdTests
         Bird bird = null!;
         using var fx = CreatureScene.Build(out _, also: () =>
         {
-            bird = CreatureScene.Place("Bird", new Vector2(3, 0)).GetComponent<Bird>()!;
+            bird = MapObjectCopies.Place("Bird", new Vector2(3, 0)).GetComponent<Bird>()!;
             bird.isFlyLeft = left;
         });
         Assert.True(fx.RunUntil(() => bird.enable, 10));
@@ -37,7 +38,7 @@ public sealed class BirdTests
     public void A_bird_the_vehicle_never_comes_near_stays_perched()
     {
         Bird bird = null!;
-        using var fx = CreatureScene.Build(out _, also: () => bird = CreatureScene.Place("Bird", new Vector2(60, 0)).GetComponent<Bird>()!);
+        using var fx = CreatureScene.Build(out _, also: () => bird = MapObjectCopies.Place("Bird", new Vector2(60, 0)).GetComponent<Bird>()!);
         var start = bird.transform.position;
         fx.Frames(20 * 60);
         Assert.False(bird == null);
@@ -51,7 +52,7 @@ public sealed class BirdTests
         Bird bird = null!;
         using var fx = CreatureScene.Build(out _, also: () =>
         {
-            bird = CreatureScene.Place("Bird", new Vector2(3, 0)).GetComponent<Bird>()!;
+            bird = MapObjectCopies.Place("Bird", new Vector2(3, 0)).GetComponent<Bird>()!;
             bird.GetComponent<Animal>()!.speed = 0;
         });
         Assert.True(fx.RunUntil(() => bird.enable, 10));

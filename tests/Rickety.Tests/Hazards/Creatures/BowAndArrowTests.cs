@@ -4,6 +4,7 @@ using Rickety.Engine;
 using Rickety.Engine.Physics;
 using Rickety.Gameplay.Vehicle;
 using Rickety.Hazards.Creatures;
+using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Hazards.Creatures;
 
@@ -17,7 +18,7 @@ public sealed class BowAndArrowTests
     public void With_nothing_in_range_the_bow_neither_turns_nor_shoots()
     {
         GameObject placed = null!;
-        using var fx = CreatureScene.Build(out _, withCar: false, also: () => placed = CreatureScene.Place("Bow", new Vector2(0, 0)));
+        using var fx = CreatureScene.Build(out _, withCar: false, also: () => placed = MapObjectCopies.Place("Bow", new Vector2(0, 0)));
         fx.Frames(200);
         Assert.Empty(Shot());
         Assert.Equal(Quaternion.Identity, BowOf(placed).transform.rotation);
@@ -30,7 +31,7 @@ public sealed class BowAndArrowTests
         GameObject placed = null!;
         using var fx = CreatureScene.Build(out _, withCar: false, also: () =>
         {
-            placed = CreatureScene.Place("Bow", new Vector2(0, 0));
+            placed = MapObjectCopies.Place("Bow", new Vector2(0, 0));
             CreatureScene.Ball(new Vector2(-4, 3));
         });
         Assert.True(fx.RunUntil(() => Shot().Count > 0, 10));
@@ -47,7 +48,7 @@ public sealed class BowAndArrowTests
     public void The_chassis_in_range_turns_the_bow_toward_it_and_the_arrow_flies_at_it()
     {
         GameObject placed = null!;
-        using var fx = CreatureScene.Build(out var car, carX: -6, also: () => placed = CreatureScene.Place("Bow", new Vector2(0, 0)));
+        using var fx = CreatureScene.Build(out var car, carX: -6, also: () => placed = MapObjectCopies.Place("Bow", new Vector2(0, 0)));
         Assert.True(fx.RunUntil(() => Shot().Count > 0, 60));
         var bow = BowOf(placed);
         var facing = Vector3.Transform(new Vector3(bow.defaultRotation, 0), bow.transform.rotation);
@@ -63,7 +64,7 @@ public sealed class BowAndArrowTests
     public void A_shot_from_a_countdown_far_below_zero_restarts_it_from_the_full_interval()
     {
         GameObject placed = null!;
-        using var fx = CreatureScene.Build(out _, withCar: false, also: () => placed = CreatureScene.Place("Bow", new Vector2(0, 0)));
+        using var fx = CreatureScene.Build(out _, withCar: false, also: () => placed = MapObjectCopies.Place("Bow", new Vector2(0, 0)));
         fx.Frames(100);
         var bow = BowOf(placed);
         Assert.True(bow.waitTime < -1);
@@ -79,7 +80,7 @@ public sealed class BowAndArrowTests
         fx.Frames(2);
         var torso = car()!._humanObjects.Single(h => h.name == "Torso");
         var (min, max) = torso.GetComponent<PolygonCollider2D>()!.GetWorldBounds();
-        var arrow = CreatureScene.Place("ArrowMove", (min + max) / 2).GetComponent<Arrow>()!;
+        var arrow = MapObjectCopies.Place("ArrowMove", (min + max) / 2).GetComponent<Arrow>()!;
         Assert.True(fx.RunUntil(() => arrow.isPause, 5));
         Assert.True(torso.Hit);
         Assert.NotNull(arrow.transform.parent!.GetComponentInParent<CarController>());
@@ -100,7 +101,7 @@ public sealed class BowAndArrowTests
     public void An_arrow_that_never_touches_anything_goes_eight_seconds_after_it_was_made()
     {
         using var fx = CreatureScene.Build(out _, withCar: false, road: false);
-        var arrow = CreatureScene.Place("ArrowMove", new Vector2(0, 50)).GetComponent<Arrow>()!;
+        var arrow = MapObjectCopies.Place("ArrowMove", new Vector2(0, 50)).GetComponent<Arrow>()!;
         fx.Frames(8 * 60 - 5);
         Assert.False(arrow == null);
         Assert.False(arrow.isPause);

@@ -30,14 +30,6 @@ internal static class CreatureScene
         return fx;
     }
 
-    /// <summary>A live copy of the map object template of <paramref name="type"/> at a world point.</summary>
-    public static GameObject Place(string type, Vector2 at)
-    {
-        var copy = EngineObject.Instantiate(Resources.Load("MapObject/" + type)!);
-        copy.transform.position = new Vector3(at, 0);
-        return copy;
-    }
-
     /// <summary>A plain ball that is no part of any vehicle.</summary>
     public static Rigidbody2D Ball(Vector2 at, float gravityScale = 0)
     {

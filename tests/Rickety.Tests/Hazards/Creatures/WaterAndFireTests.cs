@@ -4,6 +4,7 @@ using Rickety.Content.MapObjects.Creatures;
 using Rickety.Engine;
 using Rickety.Engine.Particles;
 using Rickety.Hazards.Elements;
+using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Hazards.Creatures;
 
@@ -13,7 +14,7 @@ public sealed class WaterAndFireTests
     public void The_chassis_dropping_in_bursts_the_water_with_a_splash_left_in_its_place()
     {
         GameObject water = null!;
-        using var fx = CreatureScene.Build(out _, also: () => water = CreatureScene.Place("Water", new Vector2(0, -0.6f)));
+        using var fx = CreatureScene.Build(out _, also: () => water = MapObjectCopies.Place("Water", new Vector2(0, -0.6f)));
         Assert.True(fx.RunUntil(() => water == null, 10));
         var splash = EngineObject.FindObjectOfType<EffectWater>()!;
         Assert.Equal(new Vector3(0, -0.6f, 0), splash.transform.position);
@@ -33,7 +34,7 @@ public sealed class WaterAndFireTests
         GameObject water = null!;
         using var fx = CreatureScene.Build(out _, withCar: false, also: () =>
         {
-            water = CreatureScene.Place("Water", new Vector2(0, 0));
+            water = MapObjectCopies.Place("Water", new Vector2(0, 0));
             CreatureScene.Ball(new Vector2(0, 0.5f), gravityScale: 1);
         });
         fx.Frames(60);
@@ -72,7 +73,7 @@ public sealed class WaterAndFireTests
         GameObject water = null!;
         using var fx = CreatureScene.Build(out var car, road: false, also: () =>
         {
-            water = CreatureScene.Place("Water", new Vector2(0, -1.2f));
+            water = MapObjectCopies.Place("Water", new Vector2(0, -1.2f));
             EngineObject.Instantiate(WaterTemplates.Splash()).transform.position = new Vector3(0, -3, 0);
         });
         // Without its chassis colliders only the wheels and the rider meet the pond and the splash.
@@ -92,7 +93,7 @@ public sealed class WaterAndFireTests
         using var fx = CreatureScene.Build(out var car, also: () =>
         {
             for (var i = 0; i < fires; i++)
-                CreatureScene.Place("Fire", new Vector2(0, 0));
+                MapObjectCopies.Place("Fire", new Vector2(0, 0));
         });
         Assert.True(fx.RunUntil(() => car()!.isFire, 10));
         fx.Frames(5);

@@ -6,14 +6,12 @@ using Rickety.Engine.Physics;
 using Rickety.Hazards;
 using Rickety.Hazards.Bridges;
 using Rickety.Tests.App;
+using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Hazards.Forces;
 
 public sealed class BridgeTests
 {
-    private static GameObject Place(string type, Vector2 at)
-        => EngineObject.Instantiate(Resources.Load<GameObject>("MapObject/" + type)!, new Vector3(at, 0), Quaternion.Identity);
-
     /// <summary>Puts a part at <paramref name="at"/> for a few frames, sampling the counters, then takes it far away.</summary>
     /// <summary>A toy car and a plank bridge at the origin, one frame on, with the bridge's fragments prepared and its cracks counted.</summary>
     private static FrameFixture BridgeScene(out ToyCar car, out GameObject bridge, out SoundCount crack, out GameObject[] fragments)
@@ -23,7 +21,7 @@ public sealed class BridgeTests
         var frame = new FrameFixture(() =>
         {
             made = new ToyCar();
-            placed = Place("Bridge", Vector2.Zero);
+            placed = MapObjectCopies.Place("Bridge", Vector2.Zero);
         });
         (car, bridge) = (made!, placed!);
         crack = new SoundCount(frame.Sound, "wood_platform_brake");
@@ -54,7 +52,7 @@ public sealed class BridgeTests
         using var frame = new FrameFixture(() =>
         {
             car = new ToyCar();
-            button = Place("BridgeAction", new Vector2(0, 10)).GetComponent<BridgeActionGroup>()!.buttonAction!.GetComponent<ButtonAction>()!;
+            button = MapObjectCopies.Place("BridgeAction", new Vector2(0, 10)).GetComponent<BridgeActionGroup>()!.buttonAction!.GetComponent<ButtonAction>()!;
             var plain = new GameObject("Crate");
             plain.AddComponent<BoxCollider2D>().size = new Vector2(0.1f, 0.1f);
             stranger = plain.AddComponent<Rigidbody2D>();
@@ -85,7 +83,7 @@ public sealed class BridgeTests
         using var frame = new FrameFixture(() =>
         {
             car = new ToyCar();
-            group = Place("BridgeAction", new Vector2(0, 10)).GetComponent<BridgeActionGroup>()!;
+            group = MapObjectCopies.Place("BridgeAction", new Vector2(0, 10)).GetComponent<BridgeActionGroup>()!;
             var copy = EngineObject.Instantiate(group.content!.GetChild(0).gameObject, group.content);
             copy.transform.localPosition = new Vector3(6, 0, 0);
         });
@@ -141,7 +139,7 @@ public sealed class BridgeTests
         using var frame = new FrameFixture(() =>
         {
             car = new ToyCar();
-            box = Place("Box1", Vector2.Zero);
+            box = MapObjectCopies.Place("Box1", Vector2.Zero);
         });
         var crack = new SoundCount(frame.Sound, "wood_platform_brake");
         frame.Frames(1);
@@ -164,7 +162,7 @@ public sealed class BridgeTests
         using var frame = new FrameFixture(() =>
         {
             car = new ToyCar();
-            box = Place("Box1", Vector2.Zero);
+            box = MapObjectCopies.Place("Box1", Vector2.Zero);
         });
         frame.Frames(1);
         var trigger = box.GetComponentInChildren<Box>()!;

@@ -10,10 +10,6 @@ public sealed class PusherTests
 {
     private static readonly Vector2 Spot = new(0, 0);
 
-    /// <summary>A placed copy of a map object template, its origin at <paramref name="at"/>, turned by <paramref name="degrees"/>.</summary>
-    private static GameObject Place(string type, Vector2 at, float degrees = 0)
-        => EngineObject.Instantiate(Resources.Load<GameObject>("MapObject/" + type)!, new Vector3(at, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180));
-
     /// <summary>Where to put a pusher so that <see cref="Spot"/> lies inside its trigger.</summary>
     private static Vector2 Under(string type) => type == "Fan" ? Spot - new Vector2(0, 3) : Spot - new Vector2(0, 0.8f);
 
@@ -34,7 +30,7 @@ public sealed class PusherTests
         {
             car = new ToyCar();
             var turned = Vector2.Transform(Under(type) - Spot, Matrix3x2.CreateRotation(degrees * MathF.PI / 180));
-            pusher = Place(type, Spot + turned, degrees);
+            pusher = MapObjectCopies.Place(type, Spot + turned, degrees);
         });
         fx.Frame();
         pusher.GetComponentInChildren<Fan>()?.Enable();
@@ -63,7 +59,7 @@ public sealed class PusherTests
         using var fx = new GameFixture(() =>
         {
             car = new ToyCar();
-            fan = Place("Fan", Under("Fan")).GetComponentInChildren<Fan>()!;
+            fan = MapObjectCopies.Place("Fan", Under("Fan")).GetComponentInChildren<Fan>()!;
             fan.isHide = true;
         });
         fx.Frame();
@@ -87,7 +83,7 @@ public sealed class PusherTests
         using var frame = new FrameFixture(() =>
         {
             car = new ToyCar();
-            fan = Place("Fan", Under("Fan")).GetComponentInChildren<Fan>()!;
+            fan = MapObjectCopies.Place("Fan", Under("Fan")).GetComponentInChildren<Fan>()!;
         });
         frame.Frames(1);
         fan.Enable();
@@ -114,7 +110,7 @@ public sealed class PusherTests
         using var frame = new FrameFixture(() =>
         {
             car = new ToyCar();
-            row = Place("Fan", new Vector2(0, 0)).GetComponent<FanGroup>()!;
+            row = MapObjectCopies.Place("Fan", new Vector2(0, 0)).GetComponent<FanGroup>()!;
             for (var i = 1; i < 3; i++)
                 EngineObject.Instantiate(row.content!.GetChild(0).gameObject, row.content);
         });
@@ -145,7 +141,7 @@ public sealed class PusherTests
         using var frame = new FrameFixture(() =>
         {
             car = new ToyCar();
-            Place("SingleNext", Under("SingleNext"));
+            MapObjectCopies.Place("SingleNext", Under("SingleNext"));
         });
         var whoosh = new SoundCount(frame.Sound, "booster");
         frame.Frames(3 * 60);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rickety.Engine;
+using Rickety.Tests.Support;
 using Rickety.Tests.Vehicle;
 
 namespace Rickety.Tests.Hazards.Forces;
@@ -9,8 +10,7 @@ public sealed class RealVehicleTests
 {
     private const float At = 7f;
 
-    private static GameObject Place(string type)
-        => EngineObject.Instantiate(Resources.Load<GameObject>("MapObject/" + type)!, new Vector3(At, 0, 0), Quaternion.Identity);
+    private static GameObject Place(string type) => MapObjectCopies.Place(type, new Vector2(At, 0));
 
     [Theory]
     [InlineData(false)] // the crate is a wall
