@@ -9,18 +9,6 @@ namespace Rickety.Tests.Level;
 /// <summary>A broken entry costs that entry (or its setting) and one log line naming it; the rest of the map is built.</summary>
 public class MalformedMapTests
 {
-    private static (GameFixture Fixture, GameObject? Root) Build(string levelData)
-    {
-        GameObject? root = null;
-        var fx = new GameFixture(() =>
-        {
-            TestTemplates.Register(EngineRuntime.Require().Resources);
-            root = MapGenerator.Generator(levelData);
-        });
-        fx.Frame();
-        return (fx, root);
-    }
-
     private static string[] Complaints(GameFixture fx)
         => fx.Log.Where(l => l.Level is LogLevel.Warning or LogLevel.Error).Select(l => l.Text).ToArray();
 

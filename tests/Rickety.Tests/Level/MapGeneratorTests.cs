@@ -15,19 +15,6 @@ namespace Rickety.Tests.Level;
 
 public class MapGeneratorTests
 {
-    /// <summary>Builds a map in a fresh engine (with the trap stand-ins) and runs one frame, so the placed objects have started.</summary>
-    private static (GameFixture Fixture, GameObject? Root) Build(string levelData)
-    {
-        GameObject? root = null;
-        var fx = new GameFixture(() =>
-        {
-            TestTemplates.Register(EngineRuntime.Require().Resources);
-            root = MapGenerator.Generator(levelData);
-        });
-        fx.Frame();
-        return (fx, root);
-    }
-
     private static GameObject Child(GameObject root, int index) => root.transform.GetChild(index).gameObject;
 
     private static string RoadSpline(params (float X, float Y, float Height)[] points)

@@ -1,12 +1,27 @@
 using System.Numerics;
+using Rickety.Engine;
 using Rickety.Engine.Storage;
 using Rickety.Level;
+using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Level;
 
-/// <summary>Level map JSON for tests, written the way the level editor writes it.</summary>
+/// <summary>Level map JSON for tests, written the way the level editor writes it, and maps built from it.</summary>
 public static class MapJson
 {
+    /// <summary>Builds a map in a fresh engine (with the trap stand-ins) and runs one frame, so the placed objects have started.</summary>
+    public static (GameFixture Fixture, GameObject? Root) Build(string levelData)
+    {
+        GameObject? root = null;
+        var fx = new GameFixture(() =>
+        {
+            TestTemplates.Register(EngineRuntime.Require().Resources);
+            root = MapGenerator.Generator(levelData);
+        });
+        fx.Frame();
+        return (fx, root);
+    }
+
     public static MapObjectStruct Entry(string type, string component = "", float x = 0, float y = 0, bool useGravity = false, float gravityScale = 1, float scale = 1, float degrees = 0) => new()
     {
         type = type,
