@@ -42,20 +42,10 @@ public static class SpringTemplate
 
         var spring = root.AddComponent<Spring>();
         spring.strong = Strength;
-        spring.onOnSpring = Relay(root, "Plate", new Vector2(PadSize.X, 0.3f), new Vector2(0, PadSize.Y + 0.1f));
-        spring.onCar = Relay(root, "Zone", new Vector2(6f, 3f), new Vector2(0, 1.5f));
+        spring.onOnSpring = RelayZone.Box(root, "Plate", new Vector2(PadSize.X, 0.3f), new Vector2(0, PadSize.Y + 0.1f));
+        spring.onCar = RelayZone.Box(root, "Zone", new Vector2(6f, 3f), new Vector2(0, 1.5f));
         root.AddComponent<Animator>().controller = Controller();
         return root;
-    }
-
-    private static DetectColliderEvent Relay(GameObject root, string name, Vector2 size, Vector2 center)
-    {
-        var go = new GameObject(name, root.transform) { layer = GameLayers.MapObject };
-        var trigger = go.AddComponent<BoxCollider2D>();
-        trigger.isTrigger = true;
-        trigger.size = size;
-        trigger.offset = center;
-        return go.AddComponent<DetectColliderEvent>();
     }
 
     private static Sprite Coil()
