@@ -16,15 +16,7 @@ internal static class UiTestKit
 
     /// <summary>An element whose lower-left corner is at (x, y) of its parent's lower-left corner.</summary>
     public static RectTransform Box(Transform parent, string name, float x, float y, float w, float h)
-    {
-        var rt = UiObjects.Create(name, parent);
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.Zero;
-        rt.pivot = Vector2.Zero;
-        rt.sizeDelta = new Vector2(w, h);
-        rt.anchoredPosition = new Vector2(x, y);
-        return rt;
-    }
+        => UiObjects.Box(parent, name, x, y, w, h);
 
     public static Image ImageBox(Transform parent, string name, float x, float y, float w, float h)
     {

@@ -10,15 +10,7 @@ public static class GalleryKit
 {
     /// <summary>An element at (x, y) from the parent's lower-left corner, w × h canvas units.</summary>
     public static RectTransform Box(Transform parent, string name, float x, float y, float w, float h)
-    {
-        var rt = UiObjects.Create(name, parent);
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.Zero;
-        rt.pivot = Vector2.Zero;
-        rt.sizeDelta = new Vector2(w, h);
-        rt.anchoredPosition = new Vector2(x, y);
-        return rt;
-    }
+        => UiObjects.Box(parent, name, x, y, w, h);
 
     /// <summary>An element that fills its parent, inset on every side.</summary>
     public static RectTransform Fill(Transform parent, string name, float inset = 0)
