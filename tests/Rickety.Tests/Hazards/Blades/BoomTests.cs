@@ -2,8 +2,6 @@ using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
 using Rickety.Hazards.Blades;
-using Rickety.Tests.Support;
-using Rickety.Tests.Vehicle;
 
 namespace Rickety.Tests.Hazards.Blades;
 
@@ -12,16 +10,8 @@ public sealed class BoomTests
     [Fact]
     public void A_wheel_arms_the_bomb_and_only_an_entry_during_the_blast_ends_the_play_once()
     {
-        Boom bomb = null!;
-        Rickety.Gameplay.Vehicle.CarController car = null!;
-        Rickety.Gameplay.Play.GameManager game = null!;
-        using var fx = new GameFixture(() =>
-        {
-            game = BladeScene.Play();
-            VehicleScene.FlatRoad();
-            car = VehicleScene.Car();
-            bomb = MapObjectCopies.Place("Boom", new Vector2(40, 0)).GetComponent<Boom>()!;
-        });
+        using var fx = BladeScene.Drive("Boom", new Vector2(40, 0), out var game, out var car, out var placed);
+        var bomb = placed.GetComponent<Boom>()!;
         fx.Frames(2);
         var stranger = new GameObject("Crate").AddComponent<BoxCollider2D>();
         bomb.DetectCar(stranger);
@@ -50,15 +40,8 @@ public sealed class BoomTests
     [Fact]
     public void A_vehicle_resting_inside_the_zone_through_the_blast_is_not_killed()
     {
-        Boom bomb = null!;
-        Rickety.Gameplay.Play.GameManager game = null!;
-        using var fx = new GameFixture(() =>
-        {
-            game = BladeScene.Play();
-            VehicleScene.FlatRoad();
-            VehicleScene.Car();
-            bomb = MapObjectCopies.Place("Boom", new Vector2(0.5f, 0)).GetComponent<Boom>()!;
-        });
+        using var fx = BladeScene.Drive("Boom", new Vector2(0.5f, 0), out var game, out _, out var placed);
+        var bomb = placed.GetComponent<Boom>()!;
         Assert.True(fx.RunUntil(() => bomb.isActive, 10));
         Assert.True(fx.RunUntil(() => bomb.takeDame, 60 * 4));
 

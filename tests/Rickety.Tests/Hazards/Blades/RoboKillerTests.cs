@@ -15,16 +15,7 @@ public sealed class RoboKillerTests
     [Fact]
     public void The_watcher_aims_by_the_chassis_alone_and_does_not_strike()
     {
-        GameObject robot = null!;
-        Rickety.Gameplay.Vehicle.CarController car = null!;
-        Rickety.Gameplay.Play.GameManager game = null!;
-        using var fx = new GameFixture(() =>
-        {
-            game = BladeScene.Play();
-            VehicleScene.FlatRoad();
-            car = VehicleScene.Car();
-            robot = MapObjectCopies.Place("RoboKiller", new Vector2(6, 0));
-        });
+        using var fx = BladeScene.Drive("RoboKiller", new Vector2(6, 0), out var game, out var car, out var robot);
         var watcher = robot.GetComponentsInChildren<RoboKiller>().Single(r => r.isDetect);
         Assert.True(fx.RunUntil(() => watcher.transform.localRotation != Quaternion.Identity, 30));
         fx.Frames(20);
@@ -70,16 +61,7 @@ public sealed class RoboKillerTests
     [Fact]
     public void A_wheel_in_the_killer_zone_ends_the_play_and_blows_the_robot_up()
     {
-        GameObject robot = null!;
-        Rickety.Gameplay.Vehicle.CarController car = null!;
-        Rickety.Gameplay.Play.GameManager game = null!;
-        using var fx = new GameFixture(() =>
-        {
-            game = BladeScene.Play();
-            VehicleScene.FlatRoad();
-            car = VehicleScene.Car();
-            robot = MapObjectCopies.Place("RoboKiller", new Vector2(30, 0));
-        });
+        using var fx = BladeScene.Drive("RoboKiller", new Vector2(30, 0), out var game, out var car, out var robot);
         fx.Frames(10);
         var killer = robot.GetComponentsInChildren<RoboKiller>().Single(r => !r.isDetect);
         var watcher = robot.GetComponentsInChildren<RoboKiller>().Single(r => r.isDetect);
