@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Rickety.Content;
-using Rickety.Content.Gallery;
+using Rickety.DevScenes.Gallery;
 using Rickety.Engine;
 
 namespace Rickety.Bench;

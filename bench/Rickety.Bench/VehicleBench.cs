@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Rickety.Content;
 using Rickety.Content.Effects;
-using Rickety.Content.VehicleLab;
+using Rickety.DevScenes.VehicleLab;
 using Rickety.Content.Vehicles;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;

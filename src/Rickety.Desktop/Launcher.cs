@@ -1,4 +1,5 @@
 using Rickety.Content;
+using Rickety.DevScenes;
 using Rickety.Engine;
 using Rickety.Engine.Raylib;
 using Rickety.Engine.Storage;
@@ -91,7 +92,9 @@ public static class Launcher
 
     private static bool StartGame(EngineRuntime runtime, GameOptions options, TextWriter error)
     {
-        GameContent.Install(runtime, new LaunchOptions(options.Level));
+        var launch = new LaunchOptions(options.Level);
+        GameContent.Install(runtime, launch);
+        DevSceneCatalogue.Register(runtime, launch);
         var scene = options.Scene ?? GameContent.StartScene;
         if (!runtime.Scenes.Has(scene))
         {

@@ -1,4 +1,3 @@
-using Rickety.Content.Sandbox;
 using Rickety.Content.Scenes;
 using Rickety.Content.Sounds;
 using Rickety.Engine;
@@ -27,17 +26,11 @@ public static class GameContent
         var level = launch?.Level;
         runtime.Scenes.Register(Scenes.StartScene.Name, () => Scenes.StartScene.Build(level));
         runtime.Scenes.Register(HomeScene.Name, () => HomeScene.Build(level));
-        runtime.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         Data.ShippedData.Register(runtime.Resources);
         ShippedSounds.Register(runtime.Resources);
         if (runtime.Platform.Store is LocalStore store)
             StoreCatalogue.Fill(store.Settings);
-        runtime.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
-        runtime.Scenes.Register(PlatformDemo.PlatformDemoScene.Name, PlatformDemo.PlatformDemoScene.Build);
         MapObjects.MapObjectTemplates.Register(runtime.Resources);
         runtime.Scenes.Register(Play.PlayScene.Name, () => Play.PlayScene.Build(level));
-        runtime.Scenes.Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build);
-        runtime.Scenes.Register(VehicleLab.VehicleLabScene.Name, () => VehicleLab.VehicleLabScene.Build(level ?? 0));
-        runtime.Scenes.Register(LevelPreview.LevelPreviewScene.Name, () => LevelPreview.LevelPreviewScene.Build(level ?? 0));
     }
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Rickety.Content.Gallery;
+using Rickety.Widgets;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
 using Rickety.Gameplay.Popups;
 using Rickety.Menus;
-using static Rickety.Content.Gallery.GalleryKit;
+using static Rickety.Widgets.WidgetKit;
 using static Rickety.Content.Play.PlayWidgets;
 
 namespace Rickety.Content.Play;
@@ -47,8 +47,8 @@ public static class PlayPopups
         Block(reward, new Color(1, 1, 1, 0.08f), 45);
         popup.txtGold = Label(Fill(reward, "Gold"), "+0 Gold", 52, PlayArt.Gold);
         popup._claimReward = reward.gameObject;
-        popup._goHomeButton = CardButton(card, "Again", GalleryPalette.Orange, -230, 520, 400);
-        popup._nextButton = CardButton(card, "Next ▶", GalleryPalette.Teal, 230, 520, 400);
+        popup._goHomeButton = CardButton(card, "Again", WidgetPalette.Orange, -230, 520, 400);
+        popup._nextButton = CardButton(card, "Next ▶", WidgetPalette.Teal, 230, 520, 400);
         return popup;
     }
 
@@ -57,13 +57,13 @@ public static class PlayPopups
         var (root, card) = Popup(layer, "PausePopup", 760, 820, Card);
         var popup = root.gameObject.AddComponent<PausePopup>();
         Title(card, "PAUSED", 40);
-        popup._resumeButton = CardButton(card, "Resume", GalleryPalette.Teal, 0, 170, 560);
-        popup._gameControlButton = CardButton(card, "Controls", GalleryPalette.Purple, 0, 300, 560);
-        popup._musicButton = CardButton(card, "Music", GalleryPalette.Orange, -145, 430, 270);
-        popup._musicText = Label(Box(popup._musicButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, GalleryPalette.Cream);
-        popup._soundButton = CardButton(card, "Sound", GalleryPalette.Orange, 145, 430, 270);
-        popup._soundText = Label(Box(popup._soundButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, GalleryPalette.Cream);
-        popup._quitButton = CardButton(card, "Quit", GalleryPalette.Red, 0, 560, 560);
+        popup._resumeButton = CardButton(card, "Resume", WidgetPalette.Teal, 0, 170, 560);
+        popup._gameControlButton = CardButton(card, "Controls", WidgetPalette.Purple, 0, 300, 560);
+        popup._musicButton = CardButton(card, "Music", WidgetPalette.Orange, -145, 430, 270);
+        popup._musicText = Label(Box(popup._musicButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
+        popup._soundButton = CardButton(card, "Sound", WidgetPalette.Orange, 145, 430, 270);
+        popup._soundText = Label(Box(popup._soundButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
+        popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 560, 560);
         return popup;
     }
 
@@ -75,11 +75,11 @@ public static class PlayPopups
         var choice = UiObjects.Create("Choice", card);
         choice.sizeDelta = new Vector2(800, 260);
         var panel = choice.gameObject.AddComponent<ControlChoice>();
-        panel.padButton = CardButton(choice, "Buttons", GalleryPalette.Purple, -200, 60, 360, 140);
-        panel.tiltButton = CardButton(choice, "Tilt", GalleryPalette.Purple, 200, 60, 360, 140);
+        panel.padButton = CardButton(choice, "Buttons", WidgetPalette.Purple, -200, 60, 360, 140);
+        panel.tiltButton = CardButton(choice, "Tilt", WidgetPalette.Purple, 200, 60, 360, 140);
         panel.padMark = Label(Box(panel.padButton.transform.Find("Face")!, "Mark", 290, 80, 60, 60), "✓", 44, PlayArt.Gold).gameObject;
         panel.tiltMark = Label(Box(panel.tiltButton.transform.Find("Face")!, "Mark", 290, 80, 60, 60), "✓", 44, PlayArt.Gold).gameObject;
-        popup._close = CardButton(card, "Close", GalleryPalette.Teal, 0, 500, 400);
+        popup._close = CardButton(card, "Close", WidgetPalette.Teal, 0, 500, 400);
         return popup;
     }
 
@@ -100,10 +100,10 @@ public static class PlayPopups
             offer.Icon = icon.gameObject.AddComponent<Image>();
             offer.Icon.preserveAspect = true;
             offer.Icon.raycastTarget = false;
-            offer.HireBtn = CardButton(item, "Hire ▶", GalleryPalette.Orange, 0, 170, 200, 76);
+            offer.HireBtn = CardButton(item, "Hire ▶", WidgetPalette.Orange, 0, 170, 200, 76);
             popup._items.Add(offer);
         }
-        popup._closeBtn = IconButton(card, "Close", PlayArt.Cross(), GalleryPalette.Grey, 905, 255, 64);
+        popup._closeBtn = IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, 905, 255, 64);
         return popup;
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Rickety.App;
-using Rickety.Content.Gallery;
+using Rickety.Widgets;
 using Rickety.Content.Scenes;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
@@ -11,7 +11,7 @@ using Rickety.Gameplay.Play;
 using Rickety.Gameplay.Popups;
 using Rickety.Gameplay.Vehicle;
 using Rickety.Hazards.Effects;
-using static Rickety.Content.Gallery.GalleryKit;
+using static Rickety.Widgets.WidgetKit;
 using static Rickety.Content.Play.PlayWidgets;
 
 namespace Rickety.Content.Play;
@@ -78,9 +78,9 @@ public static class PlayScene
             star.gameObject.AddComponent<Image>().sprite = PlayArt.Star(PlayArt.Gold);
             manager._stars[i] = star.gameObject;
         }
-        manager._timeText = Label(Box(clock, "Time", 260, 40, 310, 70), "0 s", 56, GalleryPalette.Cream, Alignment.MiddleRight);
+        manager._timeText = Label(Box(clock, "Time", 260, 40, 310, 70), "0 s", 56, WidgetPalette.Cream, Alignment.MiddleRight);
         var track = Box(clock, "Bar", 30, 10, 540, 18);
-        Block(track, GalleryPalette.Track, 9);
+        Block(track, WidgetPalette.Track, 9);
         var fill = Fill(track, "Fill", 2);
         var bar = Block(fill, PlayArt.Gold, 7);
         bar.type = ImageType.Filled;
@@ -95,9 +95,9 @@ public static class PlayScene
         manager._levelText = Label(Fill(levelBox, "Text"), "LEVEL 1", 88, PlayArt.Gold);
         manager._levelBox = levelBox.gameObject;
 
-        view._pauseButton = IconButton(hud, "Pause", PlayArt.Pause(), GalleryPalette.Purple, 40, 930, 120);
-        view._resetButton = IconButton(hud, "Reset", PlayArt.Restart(), GalleryPalette.Orange, 1760, 930, 120);
-        view._characterButton = IconButton(hud, "Character", PlayArt.Rider(), GalleryPalette.Teal, 1620, 930, 120);
+        view._pauseButton = IconButton(hud, "Pause", PlayArt.Pause(), WidgetPalette.Purple, 40, 930, 120);
+        view._resetButton = IconButton(hud, "Reset", PlayArt.Restart(), WidgetPalette.Orange, 1760, 930, 120);
+        view._characterButton = IconButton(hud, "Character", PlayArt.Rider(), WidgetPalette.Teal, 1620, 930, 120);
         manager._resetButton = view._resetButton.gameObject;
         manager._characterButton = view._characterButton.gameObject;
 
@@ -106,7 +106,7 @@ public static class PlayScene
         Block(fire, new Color(0.3f, 0.05f, 0.02f, 0.7f), 28);
         Icon(Box(fire, "Flame", 8, 4, 48, 48), PlayArt.Flame(), 48);
         var fireTrack = Box(fire, "Bar", 70, 18, 310, 20);
-        Block(fireTrack, GalleryPalette.Track, 10);
+        Block(fireTrack, WidgetPalette.Track, 10);
         var fireFill = Block(Fill(fireTrack, "Fill", 2), Color.Hex("#F77F00"), 8);
         fireFill.type = ImageType.Filled;
         var timer = fire.gameObject.AddComponent<FireTimer>();

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Rickety.Content.Gallery;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
 using Rickety.Widgets;
-using static Rickety.Content.Gallery.GalleryKit;
+using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Play;
 
@@ -79,6 +78,6 @@ public static class PlayWidgets
         band.pivot = new Vector2(0.5f, 1);
         band.sizeDelta = new Vector2(0, size * 1.4f);
         band.anchoredPosition = new Vector2(0, -top);
-        return Label(band, text, size, GalleryPalette.Header);
+        return Label(band, text, size, WidgetPalette.Header);
     }
 }

@@ -5,7 +5,7 @@ using Rickety.Content.Sounds;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
-using static Rickety.Content.Gallery.GalleryKit;
+using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Scenes;
 

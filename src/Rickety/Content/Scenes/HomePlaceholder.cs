@@ -1,5 +1,4 @@
 using Rickety.App;
-using Rickety.Content.Sandbox;
 using Rickety.Data;
 using Rickety.Engine;
 using Rickety.Engine.UI;
@@ -13,6 +12,8 @@ namespace Rickety.Content.Scenes;
 public class HomePlaceholder : Component
 {
     public const string PlayScene = "GamePlay";
+    private const string SandboxScene = "Sandbox";
+    private const string GalleryScene = "UiGallery";
 
     public Text? goldText;
     public Text? levelText;
@@ -53,11 +54,11 @@ public class HomePlaceholder : Component
 
     /// <summary>Until a play scene exists, play opens the sandbox, so the loading screen still shows.</summary>
     private void OnClickPlayButtonHandler()
-        => Go(EngineRuntime.Require().Scenes.Has(PlayScene) ? PlayScene : SandboxScene.Name);
+        => Go(EngineRuntime.Require().Scenes.Has(PlayScene) ? PlayScene : SandboxScene);
 
-    private void OnClickSandboxButtonHandler() => Go(SandboxScene.Name);
+    private void OnClickSandboxButtonHandler() => Go(SandboxScene);
 
-    private void OnClickGalleryButtonHandler() => Go(Gallery.GalleryScene.Name);
+    private void OnClickGalleryButtonHandler() => Go(GalleryScene);
 
     private static void Go(string scene)
     {

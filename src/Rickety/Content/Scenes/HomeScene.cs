@@ -1,9 +1,9 @@
 using System.Numerics;
-using Rickety.Content.Gallery;
+using Rickety.Widgets;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
-using static Rickety.Content.Gallery.GalleryKit;
+using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Scenes;
 
@@ -25,22 +25,22 @@ public static class HomeScene
         var title = Box(root, "Title", 0, 760, 1920, 200);
         Label(title, "Rickety Ride", 150, FramePalette.Gold).shadowColor = new Color(0, 0, 0, 0.45f);
         var tagline = Box(root, "Tagline", 0, 700, 1920, 70);
-        Label(tagline, "Two wheels, one brave rider, no brakes worth the name.", 38, GalleryPalette.Ink).shadowColor = new Color(1, 1, 1, 0.4f);
+        Label(tagline, "Two wheels, one brave rider, no brakes worth the name.", 38, WidgetPalette.Ink).shadowColor = new Color(1, 1, 1, 0.4f);
 
         var wallet = Box(root, "Gold", 1560, 960, 320, 84);
-        Block(wallet, GalleryPalette.Panel, 42);
+        Block(wallet, WidgetPalette.Panel, 42);
         Label(Box(wallet, "Coin", 14, 12, 60, 60), "●", 56, FramePalette.Gold);
         var gold = Label(Box(wallet, "Amount", 84, 0, 216, 84), "0", 46, FramePalette.Cream, Alignment.MiddleRight);
 
         var levelPill = Box(root, "Level", 40, 960, 300, 84);
-        Block(levelPill, GalleryPalette.Panel, 42);
+        Block(levelPill, WidgetPalette.Panel, 42);
         var level = Label(Fill(levelPill, "Label"), "Level 1", 42, FramePalette.Cream);
 
-        var play = Button(root, "Play", "Play  ▶", GalleryPalette.Orange, 520, 150, 70);
+        var play = Button(root, "Play", "Play  ▶", WidgetPalette.Orange, 520, 150, 70);
         Place(play, 960, 470);
-        var sandbox = Button(root, "Sandbox", "Sandbox", GalleryPalette.Teal, 340, 96, 40);
+        var sandbox = Button(root, "Sandbox", "Sandbox", WidgetPalette.Teal, 340, 96, 40);
         Place(sandbox, 770, 300);
-        var gallery = Button(root, "Gallery", "Gallery", GalleryPalette.Purple, 340, 96, 40);
+        var gallery = Button(root, "Gallery", "Gallery", WidgetPalette.Purple, 340, 96, 40);
         Place(gallery, 1150, 300);
 
         var view = root.gameObject.AddComponent<HomePlaceholder>();
@@ -66,10 +66,10 @@ public static class HomeScene
         cameraObject.transform.position = new Vector3(0, 0, -10);
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = 5.4f;
-        camera.backgroundColor = GalleryPalette.Sky;
-        SpriteRenderer.Create("Sky", Vector3.Zero, GalleryArt.Sky(), "Sky");
-        SpriteRenderer.Create("Sun", new Vector3(-6.6f, 2.1f, 0), GalleryArt.Sun(), "Sky");
-        SpriteRenderer.Create("Far hills", new Vector3(0, -3.4f, 0), GalleryArt.Hills(GalleryPalette.HillFar, 1.6f, 1.2f), "Background");
-        SpriteRenderer.Create("Near hills", new Vector3(0, -4.4f, 0), GalleryArt.Hills(GalleryPalette.HillNear, 0.9f, 3.4f), "Background").sortingOrder = 1;
+        camera.backgroundColor = WidgetPalette.Sky;
+        SpriteRenderer.Create("Sky", Vector3.Zero, BackdropArt.Sky(), "Sky");
+        SpriteRenderer.Create("Sun", new Vector3(-6.6f, 2.1f, 0), BackdropArt.Sun(), "Sky");
+        SpriteRenderer.Create("Far hills", new Vector3(0, -3.4f, 0), BackdropArt.Hills(WidgetPalette.HillFar, 1.6f, 1.2f), "Background");
+        SpriteRenderer.Create("Near hills", new Vector3(0, -4.4f, 0), BackdropArt.Hills(WidgetPalette.HillNear, 0.9f, 3.4f), "Background").sortingOrder = 1;
     }
 }

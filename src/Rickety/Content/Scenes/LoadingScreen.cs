@@ -1,12 +1,12 @@
 using System.Numerics;
 using Rickety.App;
-using Rickety.Content.Gallery;
+using Rickety.Widgets;
 using Rickety.Engine;
 using Rickety.Engine.Animation;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Tweening;
 using Rickety.Engine.UI;
-using static Rickety.Content.Gallery.GalleryKit;
+using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Scenes;
 
@@ -35,7 +35,7 @@ public static class LoadingScreen
         wheel.pivot = new Vector2(0.5f, 0.5f);
         wheel.anchoredPosition = new Vector2(960, 580);
         var wheelImage = wheel.gameObject.AddComponent<Image>();
-        wheelImage.sprite = GalleryArt.Wheel();
+        wheelImage.sprite = BackdropArt.Wheel();
         wheelImage.preserveAspect = true;
         wheelImage.raycastTarget = false;
         wheel.gameObject.AddComponent<LoadingWheel>();

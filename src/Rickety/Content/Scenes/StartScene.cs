@@ -1,6 +1,6 @@
 using System.Numerics;
 using Rickety.App;
-using Rickety.Content.Gallery;
+using Rickety.Widgets;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Services.Advertising;
@@ -58,7 +58,7 @@ public static class StartScene
             var wheel = new GameObject("Wheel", view.transform);
             wheel.transform.localPosition = new Vector3(x, -2f, 0);
             var renderer = wheel.AddComponent<SpriteRenderer>();
-            renderer.sprite = GalleryArt.Wheel();
+            renderer.sprite = BackdropArt.Wheel();
             renderer.sortingLayerName = "Car";
             wheel.AddComponent<LoadingWheel>().degreesPerSecond = -300;
         }
@@ -75,7 +75,7 @@ public static class StartScene
             stars.Circle(at, 0.025f + 0.035f * (float)random.NextDouble(), FramePalette.Cream.WithAlpha(0.35f + 0.5f * (float)random.NextDouble()), 8);
         }
         SpriteRenderer.Create("Stars", Vector3.Zero, stars.Build(), "Sky");
-        SpriteRenderer.Create("Far hills", new Vector3(0, -3.6f, 0), GalleryArt.Hills(Color.Hex("#1F3A5F"), 1.4f, 0.7f), "Background");
-        SpriteRenderer.Create("Near hills", new Vector3(0, -4.6f, 0), GalleryArt.Hills(Color.Hex("#162B47"), 0.8f, 2.6f), "Background").sortingOrder = 1;
+        SpriteRenderer.Create("Far hills", new Vector3(0, -3.6f, 0), BackdropArt.Hills(Color.Hex("#1F3A5F"), 1.4f, 0.7f), "Background");
+        SpriteRenderer.Create("Near hills", new Vector3(0, -4.6f, 0), BackdropArt.Hills(Color.Hex("#162B47"), 0.8f, 2.6f), "Background").sortingOrder = 1;
     }
 }

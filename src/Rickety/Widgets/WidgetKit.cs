@@ -1,0 +1,82 @@
+using System.Numerics;
+using Rickety.Engine;
+using Rickety.Engine.Drawing;
+using Rickety.Engine.UI;
+
+namespace Rickety.Widgets;
+
+/// <summary>Builds the interface pieces of the game's screens: boxes placed from a parent's lower-left corner, panels, labels, buttons.</summary>
+public static class WidgetKit
+{
+    /// <summary>An element at (x, y) from the parent's lower-left corner, w × h canvas units.</summary>
+    public static RectTransform Box(Transform parent, string name, float x, float y, float w, float h)
+        => UiObjects.Box(parent, name, x, y, w, h);
+
+    /// <summary>An element that fills its parent, inset on every side.</summary>
+    public static RectTransform Fill(Transform parent, string name, float inset = 0)
+    {
+        var rt = UiObjects.Create(name, parent);
+        rt.Stretch(inset);
+        return rt;
+    }
+
+    public static Image Block(RectTransform rt, Color color, float radius = 0, bool raycast = false)
+    {
+        var image = rt.gameObject.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = radius;
+        image.raycastTarget = raycast;
+        return image;
+    }
+
+    /// <summary>A rounded panel with a soft shadow and a title in its top band.</summary>
+    public static RectTransform Panel(Transform parent, string name, string title, float x, float y, float w, float h, bool solid = true)
+    {
+        var panel = Box(parent, name, x, y, w, h);
+        if (solid)
+        {
+            // An open panel (a window on the world) has no shadow to darken what shows through it.
+            var shadow = Box(parent, name + " Shadow", x + 6, y - 10, w, h);
+            shadow.SetSiblingIndex(panel.GetSiblingIndex());
+            Block(shadow, WidgetPalette.Shadow, 30);
+            Block(panel, WidgetPalette.Panel, 30, raycast: true);
+        }
+        var band = Box(panel, "Title", 24, h - 70, w - 48, 56);
+        Label(band, title, 34, WidgetPalette.Header, Alignment.MiddleLeft);
+        return panel;
+    }
+
+    public static Text Label(RectTransform rt, string text, float size, Color color, Alignment alignment = Alignment.MiddleCenter)
+    {
+        var label = rt.gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.alignment = alignment;
+        label.raycastTarget = false;
+        label.shadowColor = new Color(0, 0, 0, 0.35f);
+        return label;
+    }
+
+    /// <summary>A raised button: a shadow, a coloured face that takes the pointer, and a label.</summary>
+    public static Button Button(Transform parent, string name, string text, Color color, float w, float h, float fontSize = 34)
+    {
+        var root = UiObjects.Create(name, parent);
+        root.sizeDelta = new Vector2(w, h);
+        var shadow = Fill(root, "Shadow");
+        shadow.anchoredPosition = new Vector2(0, -7);
+        Block(shadow, Color.Lerp(color, Color.black, 0.45f), h * 0.28f);
+        var face = Fill(root, "Face");
+        var image = Block(face, color, h * 0.28f, raycast: true);
+        var shine = Box(face, "Shine", 10, h * 0.52f, w - 20, h * 0.38f);
+        shine.anchorMax = new Vector2(1, 0);
+        shine.sizeDelta = new Vector2(-20, h * 0.38f);
+        Block(shine, new Color(1, 1, 1, 0.16f), h * 0.18f);
+        var label = Fill(face, "Label");
+        Label(label, text, fontSize, Color.white);
+        var button = root.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.colors = new ColorBlock(Color.white, new Color(1.1f, 1.1f, 1.1f), new Color(0.75f, 0.75f, 0.75f), Color.white, new Color(0.55f, 0.55f, 0.6f, 0.7f), 1, 0.08f);
+        return button;
+    }
+}
