@@ -2,12 +2,12 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Rickety.Content;
 using Rickety.Content.Effects;
-using Rickety.DevScenes.VehicleLab;
 using Rickety.Content.Vehicles;
+using Rickety.DevScenes.VehicleLab;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
-using Rickety.Gameplay.Cameras;
-using Rickety.Gameplay.Vehicle;
+using Rickety.Vehicle;
+using Rickety.Vehicle.Cameras;
 
 namespace Rickety.Bench;
 

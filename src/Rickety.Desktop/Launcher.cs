@@ -3,7 +3,7 @@ using Rickety.DevScenes;
 using Rickety.Engine;
 using Rickety.Engine.Raylib;
 using Rickety.Engine.Storage;
-using Rickety.Gameplay.Play;
+using Rickety.Play;
 
 namespace Rickety.Desktop;
 

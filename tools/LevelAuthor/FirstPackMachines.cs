@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rickety.Content.MapObjects.Bridges;
 using Rickety.Content.MapObjects.Forces;
 using static Rickety.Level.MapObjectType;
 

@@ -5,8 +5,8 @@ using Rickety.Content;
 using Rickety.Content.Levels;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
-using Rickety.Gameplay.Play;
 using Rickety.Level;
+using Rickety.Play;
 
 namespace Rickety.Bench.Game;
 

@@ -3,6 +3,7 @@ using Rickety.Content.MapObjects;
 using Rickety.Data;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
+using Rickety.Level;
 
 namespace Rickety.DevScenes.LevelPreview;
 

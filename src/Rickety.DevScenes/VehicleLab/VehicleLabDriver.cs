@@ -2,8 +2,8 @@ using System.Numerics;
 using Rickety.Content.Vehicles;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
-using Rickety.Gameplay.Cameras;
-using Rickety.Gameplay.Vehicle;
+using Rickety.Vehicle;
+using Rickety.Vehicle.Cameras;
 
 namespace Rickety.DevScenes.VehicleLab;
 

@@ -5,7 +5,7 @@ using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Physics;
 using Rickety.Engine.Splines;
-using Rickety.Gameplay.Cameras;
+using Rickety.Vehicle.Cameras;
 
 namespace Rickety.DevScenes.VehicleLab;
 

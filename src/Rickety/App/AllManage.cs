@@ -2,7 +2,6 @@ using Rickety.Data;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
-using Rickety.Services;
 
 namespace Rickety.App;
 
@@ -35,6 +34,12 @@ public class AllManage : Component
     /// <summary>Raised at the start of every scene change through the loading screen.</summary>
     public event Action? onLoadScene;
 
+    /// <summary>Raised with an achievement's game-services id when it is unlocked; the game services report it.</summary>
+    public static event Action<string>? onAchievementUnlocked;
+
+    /// <summary>Raised with an achievement's game-services id and the steps it rose by; the game services report it.</summary>
+    public static event Action<string, int>? onAchievementIncreased;
+
     protected override void Awake()
     {
         if (instance != null && !ReferenceEquals(instance, this))
@@ -50,6 +55,8 @@ public class AllManage : Component
             return;
         }
         instance = this;
+        if (dataPlayer != null && dataPlayer.dataPlayerManifest is { } progress)
+            progress.onChangeGold += RaiseChangeGold;
         Screen.SetResolution(1920, 1080, true, 60);
         DontDestroyOnLoad(gameObject);
         if (canvas != null)
@@ -70,8 +77,11 @@ public class AllManage : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        if (!ReferenceEquals(instance, this))
+            return;
+        instance = null;
+        if (dataPlayer != null && dataPlayer.dataPlayerManifest is { } progress)
+            progress.onChangeGold -= RaiseChangeGold;
     }
 
     /// <summary>Switches to a scene through the loading screen; <paramref name="time"/> is accepted and unused.</summary>
@@ -122,7 +132,7 @@ public class AllManage : Component
         Debug.Log($"Level {level} selected.");
     }
 
-    internal void RaiseChangeGold() => onChangeGold?.Invoke();
+    private void RaiseChangeGold() => onChangeGold?.Invoke();
 
     internal void RaiseLoadScene() => onLoadScene?.Invoke();
 
@@ -139,11 +149,10 @@ public class AllManage : Component
         var ofType = catalogue.Achievements.Where(a => a.AchievementType == type).ToList();
         if (ofType.Count == 0)
             return;
-        var services = LeaderboardManager.Instance;
         if (ofType.Count == 1)
         {
             record.UnlockAchievement(ofType[0].Id);
-            services?.UnlockAchievement(ofType[0].GPSId);
+            onAchievementUnlocked?.Invoke(ofType[0].GPSId);
             return;
         }
         // A ladder: events count toward the lowest rung not yet unlocked, each rung from its own zero.
@@ -151,13 +160,13 @@ public class AllManage : Component
         if (rung is null)
             return;
         var progress = record.IncreaseAchievement(rung.Id);
-        services?.IncrementAchievement(rung.GPSId, 1);
+        onAchievementIncreased?.Invoke(rung.GPSId, 1);
         Debug.Log("UpdateAchievement: " + rung.Id + " : " + progress);
         if (progress < rung.Target)
             return;
         Debug.Log("UnlockAchievement");
         record.UnlockAchievement(rung.Id);
-        services?.UnlockAchievement(rung.GPSId);
+        onAchievementUnlocked?.Invoke(rung.GPSId);
     }
 
     /// <summary>Unlocks the achievement of pack <paramref name="packIndex"/> (from 0) once.</summary>
@@ -169,7 +178,7 @@ public class AllManage : Component
         if (achievement is null || record.HasUnlockedAchievement(achievement.Id))
             return;
         record.UnlockAchievement(achievement.Id);
-        LeaderboardManager.Instance?.UnlockAchievement(achievement.GPSId);
+        onAchievementUnlocked?.Invoke(achievement.GPSId);
     }
 
     private bool TryGetRecords(out AchievementManifest catalogue, out DataPlayerManifest record)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Storage;
 
@@ -40,27 +39,20 @@ public class DataPlayer : Component
         set => isBuild = value;
     }
 
-    /// <summary>The data player of the running game, or null before the app-wide manager is up.</summary>
-    internal static DataPlayer? Current
-    {
-        get
-        {
-            var manage = AllManage.Instance;
-            if (manage == null)
-                return null;
-            var owner = manage.dataPlayer;
-            return owner == null ? null : owner;
-        }
-    }
+    // The data player that read the saved files this run; a destroyed one (an ended run's) reads as none.
+    private static DataPlayer? _current;
+
+    /// <summary>The data player of the running game (the app-wide manager's), or null before it has read the saved files.</summary>
+    internal static DataPlayer? Current => _current == null ? null : _current;
 
     protected override void OnEnable()
     {
         // The records are read once per run: a second read would undo changes not saved yet (a cleared hire).
         // A data player on a second app-wide manager, which is about to remove itself, reads nothing either.
-        var manage = AllManage.Instance;
-        if (_loaded || (manage != null && manage.dataPlayer != null && manage.dataPlayer != this))
+        if (_loaded || (Current != null && Current != this))
             return;
         _loaded = true;
+        _current = this;
         Debug.Log("Load All Data Path " + Application.persistentDataPath);
         Load(dataPlayerManifest);
         Load(characterManifest);

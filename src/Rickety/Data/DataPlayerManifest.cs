@@ -1,4 +1,3 @@
-using Rickety.App;
 using Rickety.Engine;
 
 namespace Rickety.Data;
@@ -23,6 +22,9 @@ public class DataPlayerManifest
     [SerializeField] private bool vipPlayerPack;
     [SerializeField] private DailyGiftStruct[] dailyGifts = NewCalendar();
     [SerializeField] private List<AchievementData> UnlockedAchievements = new();
+
+    /// <summary>Raised whenever the gold changes, before the change is saved; the app-wide manager passes it on.</summary>
+    public event Action? onChangeGold;
 
     public DataPlayerManifest()
     {
@@ -87,9 +89,7 @@ public class DataPlayerManifest
     public void SetGold(int value)
     {
         gold = value;
-        var manage = AllManage.Instance;
-        if (manage != null)
-            manage.RaiseChangeGold();
+        onChangeGold?.Invoke();
         Save();
     }
 

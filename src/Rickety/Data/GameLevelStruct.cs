@@ -76,17 +76,6 @@ public class GameLevelStruct
         Save();
     }
 
-    /// <summary>Builds this level's map and returns its root, or null when the level has no map.</summary>
-    public GameObject? BuildLevel()
-    {
-        if (levelData.Length == 0)
-        {
-            Debug.LogError("Map current level not set data !! Please create and save map !");
-            return null;
-        }
-        return MapGenerator.Generator(levelData);
-    }
-
     /// <summary>Takes the map, base time and spawn point of <paramref name="shipped"/>; stars and the unlock stay.</summary>
     internal void RestoreMap(GameLevelStruct shipped)
     {

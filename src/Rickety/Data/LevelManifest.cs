@@ -1,6 +1,5 @@
 using Rickety.Engine;
 using Rickety.Engine.Storage;
-using Rickety.Services;
 
 namespace Rickety.Data;
 
@@ -14,6 +13,9 @@ public class LevelManifest
     public const string ResourcePath = "Manifests/LevelManifest";
 
     [SerializeField] private List<GroupGameLevelStruct> groupGameLevels = new();
+
+    /// <summary>Raised with the star total on every star change; the game services report it to the leaderboard.</summary>
+    public static event Action<int>? onStarTotalChanged;
 
     public LevelManifest()
     {
@@ -38,7 +40,7 @@ public class LevelManifest
 
     public int GetIndexGroupLevel(GroupGameLevelStruct groupGameLevelStruct) => groupGameLevels.IndexOf(groupGameLevelStruct);
 
-    /// <summary>Reports the star total of the opened levels of the opened packs to the high-score leaderboard.</summary>
+    /// <summary>Announces the star total of the opened levels of the opened packs, for the high-score leaderboard.</summary>
     public void OnStarChanged()
     {
         var total = 0;
@@ -53,9 +55,7 @@ public class LevelManifest
             }
         }
         Debug.Log("star: " + total);
-        var leaderboard = LeaderboardManager.Instance;
-        if (leaderboard != null)
-            leaderboard.ReportScore(total, PlayServicesIds.leaderboard_highscore);
+        onStarTotalChanged?.Invoke(total);
     }
 
     /// <summary>A copy that shares nothing with this catalogue.</summary>

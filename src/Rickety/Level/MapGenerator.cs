@@ -8,6 +8,10 @@ using Rickety.Engine.Physics;
 using Rickety.Engine.Splines;
 using Rickety.Engine.Storage;
 using Rickety.Hazards;
+using Rickety.Hazards.Blades;
+using Rickety.Hazards.Bridges;
+using Rickety.Hazards.Creatures;
+using Rickety.Hazards.Forces;
 
 namespace Rickety.Level;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Rickety.App;
+using Rickety.Data;
 using Rickety.Engine;
 using Rickety.Engine.Platform;
 
@@ -24,7 +25,22 @@ public class LeaderboardManager : Singleton<LeaderboardManager>
         set => _services = value;
     }
 
-    protected override void Awake() => DontDestroyOnLoad(gameObject);
+    protected override void Awake()
+    {
+        DontDestroyOnLoad(gameObject);
+        // The star total and the achievements are announced by the records and the app-wide manager below.
+        LevelManifest.onStarTotalChanged += ReportStarTotal;
+        AllManage.onAchievementUnlocked += UnlockAchievement;
+        AllManage.onAchievementIncreased += IncrementAchievement;
+    }
+
+    protected override void OnDestroy()
+    {
+        LevelManifest.onStarTotalChanged -= ReportStarTotal;
+        AllManage.onAchievementUnlocked -= UnlockAchievement;
+        AllManage.onAchievementIncreased -= IncrementAchievement;
+        base.OnDestroy();
+    }
 
     /// <summary>Activates the services, then waits one frame.</summary>
     public IEnumerator Init()
@@ -54,6 +70,8 @@ public class LeaderboardManager : Singleton<LeaderboardManager>
             Debug.Log("New Score:" + score);
         });
     }
+
+    private void ReportStarTotal(int total) => ReportScore(total, PlayServicesIds.leaderboard_highscore);
 
     public void FetchScore(string leaderboardID)
     {

@@ -6,6 +6,7 @@ using Rickety.Engine;
 using Rickety.Engine.Platform;
 using Rickety.Engine.Scenes;
 using Rickety.Engine.Tweening;
+using Rickety.Menus;
 using Rickety.Services;
 using Rickety.Tests.Data;
 using Rickety.Tests.Support;

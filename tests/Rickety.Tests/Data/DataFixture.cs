@@ -2,8 +2,8 @@ using Rickety.App;
 using Rickety.Content.Data;
 using Rickety.Data;
 using Rickety.Engine;
-using Rickety.Engine.Storage;
 using Rickety.Engine.Platform;
+using Rickety.Engine.Storage;
 using Rickety.Services;
 
 namespace Rickety.Tests.Data;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
-using Rickety.Gameplay.Cameras;
 using Rickety.Tests.Support;
+using Rickety.Vehicle.Cameras;
 
 namespace Rickety.Tests.Gameplay;
 

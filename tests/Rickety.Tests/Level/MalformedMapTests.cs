@@ -1,5 +1,8 @@
 using Rickety.Engine;
 using Rickety.Hazards;
+using Rickety.Hazards.Bridges;
+using Rickety.Hazards.Creatures;
+using Rickety.Hazards.Forces;
 using Rickety.Level;
 using Rickety.Tests.Support;
 using static Rickety.Tests.Level.MapJson;

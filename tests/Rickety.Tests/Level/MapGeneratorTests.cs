@@ -7,6 +7,10 @@ using Rickety.Engine.Physics;
 using Rickety.Engine.Splines;
 using Rickety.Engine.Storage;
 using Rickety.Hazards;
+using Rickety.Hazards.Blades;
+using Rickety.Hazards.Bridges;
+using Rickety.Hazards.Creatures;
+using Rickety.Hazards.Forces;
 using Rickety.Level;
 using Rickety.Tests.Support;
 using static Rickety.Tests.Level.MapJson;
@@ -119,7 +123,7 @@ public class MapGeneratorTests
         {
             var falling = Child(root!, 0).GetComponent<Rigidbody2D>()!;
             Assert.Equal(2f, falling.gravityScale);
-            Assert.Equal(Content.MapObjects.ParkedCarTemplates.Mass, falling.mass, 3);
+            Assert.Equal(Content.MapObjects.ParkedCars.ParkedCarTemplates.Mass, falling.mass, 3);
             // Not falling by the entry, but its own body still follows the entry's scale.
             Assert.Equal(0.25f, Child(root!, 1).GetComponent<Rigidbody2D>()!.gravityScale);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rickety.Content.MapObjects;
+using Rickety.Content.MapObjects.Roads;
 using Rickety.Engine;
 using Rickety.Engine.Splines;
 using Rickety.Tests.Support;

@@ -3,6 +3,7 @@ using Rickety.Content;
 using Rickety.Content.Data;
 using Rickety.Content.Levels;
 using Rickety.Content.MapObjects;
+using Rickety.Content.MapObjects.Gates;
 using Rickety.Data;
 using Rickety.Engine;
 using Rickety.Engine.Physics;

@@ -2,6 +2,10 @@ using Rickety.Content;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
 using Rickety.Hazards;
+using Rickety.Hazards.Blades;
+using Rickety.Hazards.Bridges;
+using Rickety.Hazards.Creatures;
+using Rickety.Hazards.Forces;
 using Rickety.Level;
 
 namespace Rickety.Tests.Level;

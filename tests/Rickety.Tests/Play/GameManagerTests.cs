@@ -1,7 +1,7 @@
 using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.UI;
-using Rickety.Gameplay.Play;
+using Rickety.Play;
 using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Play;

@@ -1,9 +1,9 @@
 using Rickety.App;
 using Rickety.Data;
 using Rickety.Engine;
-using Rickety.Gameplay.Play;
-using Rickety.Gameplay.Popups;
 using Rickety.Menus;
+using Rickety.Play;
+using Rickety.Play.Popups;
 using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Play;

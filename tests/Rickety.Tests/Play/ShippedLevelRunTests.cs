@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Rickety.Gameplay.Play;
 using Rickety.LevelAuthor;
+using Rickety.Play;
 using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Play;

@@ -1,7 +1,7 @@
 using Rickety.Content.Data;
 using Rickety.Engine;
-using Rickety.Gameplay.Vehicle;
 using Rickety.Tests.Data;
+using Rickety.Vehicle;
 
 namespace Rickety.Tests.Vehicle;
 

@@ -2,9 +2,8 @@ using System.Numerics;
 using Rickety.Content;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
-using Rickety.Gameplay;
-using Rickety.Gameplay.Cameras;
-using Rickety.Gameplay.Vehicle;
+using Rickety.Vehicle;
+using Rickety.Vehicle.Cameras;
 
 namespace Rickety.Tests.Vehicle;
 

@@ -4,8 +4,9 @@ using Rickety.Content.Effects;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
 using Rickety.Hazards;
-using Rickety.Hazards.Effects;
+using Rickety.Hazards.Relay;
 using Rickety.Tests.Support;
+using Rickety.Vehicle.Effects;
 
 namespace Rickety.Tests.Vehicle;
 

@@ -1,7 +1,7 @@
 using Rickety.Content.Vehicles;
 using Rickety.Engine.Physics;
-using Rickety.Gameplay.Rider;
-using Rickety.Gameplay.Vehicle;
+using Rickety.Vehicle;
+using Rickety.Vehicle.Rider;
 
 namespace Rickety.Tests.Vehicle;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
-using Rickety.Gameplay.Vehicle;
 using Rickety.Tests.Support;
+using Rickety.Vehicle;
 
 namespace Rickety.Tests.Vehicle;
 

@@ -4,8 +4,8 @@ using Rickety.Content.Effects;
 using Rickety.Content.Vehicles;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
-using Rickety.Gameplay.Vehicle;
 using Rickety.Tests.Support;
+using Rickety.Vehicle;
 
 namespace Rickety.Tests.Vehicle;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Particles;
-using Rickety.Hazards.Effects;
+using Rickety.Vehicle.Effects;
 
 namespace Rickety.Content.Effects;
 

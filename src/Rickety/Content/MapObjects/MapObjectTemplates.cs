@@ -1,6 +1,13 @@
 using Rickety.Content.MapObjects.Blades;
+using Rickety.Content.MapObjects.Bows;
+using Rickety.Content.MapObjects.Bridges;
 using Rickety.Content.MapObjects.Creatures;
+using Rickety.Content.MapObjects.Elements;
 using Rickety.Content.MapObjects.Forces;
+using Rickety.Content.MapObjects.Gates;
+using Rickety.Content.MapObjects.ParkedCars;
+using Rickety.Content.MapObjects.Roads;
+using Rickety.Content.MapObjects.Scenery;
 using Rickety.Engine;
 using Rickety.Level;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Rickety.Widgets;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
-using Rickety.Gameplay.Popups;
 using Rickety.Menus;
-using static Rickety.Widgets.WidgetKit;
+using Rickety.Play.Popups;
+using Rickety.Widgets;
 using static Rickety.Content.Play.PlayWidgets;
+using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Play;
 

@@ -1,18 +1,18 @@
 using System.Numerics;
 using Rickety.App;
-using Rickety.Widgets;
 using Rickety.Content.Scenes;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
-using Rickety.Gameplay.Cameras;
-using Rickety.Gameplay.Controls;
-using Rickety.Gameplay.Play;
-using Rickety.Gameplay.Popups;
-using Rickety.Gameplay.Vehicle;
-using Rickety.Hazards.Effects;
-using static Rickety.Widgets.WidgetKit;
+using Rickety.Hazards.Bridges;
+using Rickety.Play;
+using Rickety.Play.Controls;
+using Rickety.Vehicle;
+using Rickety.Vehicle.Cameras;
+using Rickety.Vehicle.Effects;
+using Rickety.Widgets;
 using static Rickety.Content.Play.PlayWidgets;
+using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Play;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Rickety.Widgets;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
+using Rickety.Menus;
+using Rickety.Widgets;
 using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Scenes;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Rickety.App;
-using Rickety.Widgets;
 using Rickety.Engine;
 using Rickety.Engine.Animation;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Tweening;
 using Rickety.Engine.UI;
+using Rickety.Widgets;
 using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Scenes;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Rickety.App;
-using Rickety.Widgets;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
+using Rickety.Menus;
 using Rickety.Services.Advertising;
 using Rickety.Services.Store;
+using Rickety.Widgets;
 
 namespace Rickety.Content.Scenes;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Physics;
-using Rickety.Gameplay.Rider;
+using Rickety.Vehicle.Rider;
 
 namespace Rickety.Content.Vehicles;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
-using Rickety.Gameplay.Vehicle;
+using Rickety.Vehicle;
 
 namespace Rickety.Content.Vehicles;
 

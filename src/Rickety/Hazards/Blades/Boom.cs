@@ -4,7 +4,9 @@ using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Physics;
 using Rickety.Engine.Routines;
-using Rickety.Gameplay.Play;
+using Rickety.Hazards.Relay;
+using Rickety.Play;
+using Rickety.Vehicle;
 
 namespace Rickety.Hazards.Blades;
 
@@ -33,7 +35,7 @@ public class Boom : Component
         var isCar = CarDetect.TreeTest(col) is not null;
         if (takeDame && isCar)
         {
-            GameManager.Instance?.EndGame();
+            IGameManager.Instance?.EndGame();
             takeDame = false;
         }
         if (!isActive && isCar)

@@ -1,6 +1,8 @@
 using Rickety.Engine;
 using Rickety.Engine.Physics;
-using Rickety.Gameplay.Play;
+using Rickety.Hazards.Relay;
+using Rickety.Play;
+using Rickety.Vehicle;
 
 namespace Rickety.Hazards.Blades;
 
@@ -14,6 +16,6 @@ public class RoadKiller : Component
         if (active || CarDetect.TreeTest(col) is null)
             return;
         active = true;
-        GameManager.Instance?.EndGame();
+        IGameManager.Instance?.EndGame();
     }
 }

@@ -5,7 +5,9 @@ using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Physics;
 using Rickety.Engine.Routines;
-using Rickety.Gameplay.Play;
+using Rickety.Hazards.Relay;
+using Rickety.Play;
+using Rickety.Vehicle;
 
 namespace Rickety.Hazards.Blades;
 
@@ -56,7 +58,7 @@ public class RoboKiller : Component
         if (CarDetect.TreeTest(col) is null)
             return;
         hasActive = true;
-        GameManager.Instance?.EndGame();
+        IGameManager.Instance?.EndGame();
         StartCoroutine(IFade());
         if (transform.parent is { } root && root.childCount > 2)
             root.GetChild(2).gameObject.SetActive(true);

@@ -2,6 +2,7 @@ using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Fracture;
 using Rickety.Engine.Physics;
+using Rickety.Hazards.Relay;
 
 namespace Rickety.Hazards.Bridges;
 

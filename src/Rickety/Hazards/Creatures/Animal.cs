@@ -6,6 +6,7 @@ using Rickety.Engine.Animation;
 using Rickety.Engine.Audio;
 using Rickety.Engine.Physics;
 using Rickety.Engine.Routines;
+using Rickety.Hazards.Relay;
 
 namespace Rickety.Hazards.Creatures;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
+using Rickety.Hazards.Relay;
 
 namespace Rickety.Hazards.Elements;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Particles;
 using Rickety.Engine.Physics;
+using Rickety.Hazards.Relay;
 
 namespace Rickety.Hazards.Elements;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
-using Rickety.Gameplay.Play;
-using Rickety.Gameplay.Vehicle;
+using Rickety.Play;
 using Rickety.Tests.Support;
 using Rickety.Tests.Vehicle;
+using Rickety.Vehicle;
 
 namespace Rickety.Tests.Hazards.Blades;
 

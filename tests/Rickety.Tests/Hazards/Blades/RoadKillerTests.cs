@@ -16,7 +16,7 @@ public sealed class RoadKillerTests
     public void The_first_vehicle_part_on_the_spikes_ends_the_play(bool vehicle, bool ends)
     {
         RoadKiller killer = null!;
-        Rickety.Gameplay.Play.GameManager game = null!;
+        Rickety.Play.GameManager game = null!;
         using var fx = new GameFixture(() =>
         {
             game = BladeScene.Play();

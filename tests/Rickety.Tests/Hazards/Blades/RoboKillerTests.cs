@@ -1,8 +1,8 @@
 using System.Numerics;
 using Rickety.Engine;
+using Rickety.Engine.Audio;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Physics;
-using Rickety.Engine.Audio;
 using Rickety.Hazards.Blades;
 using Rickety.Tests.App;
 using Rickety.Tests.Support;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Rickety.Content.MapObjects.Blades;
 using Rickety.Engine;
 using Rickety.Hazards;
+using Rickety.Hazards.Blades;
 using Rickety.Tests.App;
 using Rickety.Tests.Support;
 using Rickety.Tests.Vehicle;
@@ -58,7 +59,7 @@ public sealed class SawBladeTests
     public void A_blade_without_a_path_stays_but_plays_its_loop_and_flings_the_vehicle(int pathPoints, float facing, float vx, float vy)
     {
         SawBlade blade = null!;
-        Rickety.Gameplay.Vehicle.CarController car = null!;
+        Rickety.Vehicle.CarController car = null!;
         using var frame = new FrameFixture(() =>
         {
             VehicleScene.FlatRoad();

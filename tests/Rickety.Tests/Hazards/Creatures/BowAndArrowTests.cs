@@ -1,10 +1,12 @@
 using System.Numerics;
+using Rickety.Content.MapObjects.Bows;
 using Rickety.Content.MapObjects.Creatures;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
-using Rickety.Gameplay.Vehicle;
+using Rickety.Hazards.Bows;
 using Rickety.Hazards.Creatures;
 using Rickety.Tests.Support;
+using Rickety.Vehicle;
 
 namespace Rickety.Tests.Hazards.Creatures;
 

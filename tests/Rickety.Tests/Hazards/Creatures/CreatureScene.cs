@@ -4,9 +4,9 @@ using Rickety.Content.Effects;
 using Rickety.Content.Scenes;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
-using Rickety.Gameplay.Vehicle;
 using Rickety.Tests.Support;
 using Rickety.Tests.Vehicle;
+using Rickety.Vehicle;
 
 namespace Rickety.Tests.Hazards.Creatures;
 

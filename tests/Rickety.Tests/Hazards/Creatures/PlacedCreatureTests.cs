@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rickety.Engine;
 using Rickety.Hazards;
+using Rickety.Hazards.Creatures;
 using Rickety.Level;
 using static Rickety.Tests.Level.MapJson;
 

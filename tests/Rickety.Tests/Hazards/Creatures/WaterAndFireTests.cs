@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rickety.Content;
 using Rickety.Content.MapObjects.Creatures;
+using Rickety.Content.MapObjects.Elements;
 using Rickety.Engine;
 using Rickety.Engine.Particles;
 using Rickety.Hazards.Elements;

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Rickety.Content.MapObjects.Bridges;
 using Rickety.Content.MapObjects.Forces;
 using Rickety.Engine;
 using Rickety.Engine.Fracture;
 using Rickety.Engine.Physics;
 using Rickety.Hazards;
 using Rickety.Hazards.Bridges;
+using Rickety.Hazards.Relay;
 using Rickety.Tests.App;
 using Rickety.Tests.Support;
 

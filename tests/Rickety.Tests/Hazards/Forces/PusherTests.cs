@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rickety.Engine;
 using Rickety.Hazards;
+using Rickety.Hazards.Forces;
 using Rickety.Tests.App;
 using Rickety.Tests.Support;
 

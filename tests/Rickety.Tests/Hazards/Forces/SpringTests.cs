@@ -3,6 +3,7 @@ using Rickety.Content.MapObjects.Forces;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
 using Rickety.Hazards;
+using Rickety.Hazards.Forces;
 using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Hazards.Forces;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rickety.Content;
 using Rickety.Engine;
 using Rickety.Engine.Physics;
-using Rickety.Gameplay.Vehicle;
+using Rickety.Vehicle;
 
 namespace Rickety.Tests.Hazards.Forces;
 

@@ -3,6 +3,8 @@ using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Physics;
 using Rickety.Hazards;
+using Rickety.Hazards.Blades;
+using Rickety.Hazards.Relay;
 using Rickety.Level;
 
 namespace Rickety.Content.MapObjects.Blades;

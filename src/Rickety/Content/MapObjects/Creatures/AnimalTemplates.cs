@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rickety.Content.MapObjects.Relay;
 using Rickety.Engine;
 using Rickety.Engine.Animation;
 using Rickety.Engine.Drawing;

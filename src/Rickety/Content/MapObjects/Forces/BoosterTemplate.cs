@@ -3,6 +3,7 @@ using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Physics;
 using Rickety.Hazards;
+using Rickety.Hazards.Forces;
 using Rickety.Level;
 
 namespace Rickety.Content.MapObjects.Forces;

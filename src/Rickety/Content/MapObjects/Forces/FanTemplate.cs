@@ -1,10 +1,12 @@
 using System.Numerics;
+using Rickety.Content.MapObjects.Bridges;
 using Rickety.Engine;
 using Rickety.Engine.Animation;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Particles;
 using Rickety.Engine.Physics;
 using Rickety.Hazards;
+using Rickety.Hazards.Forces;
 using Rickety.Level;
 
 namespace Rickety.Content.MapObjects.Forces;

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Rickety.Content.MapObjects.Relay;
 using Rickety.Engine;
 using Rickety.Engine.Animation;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Physics;
 using Rickety.Engine.Tweening;
 using Rickety.Hazards;
+using Rickety.Hazards.Forces;
 using Rickety.Level;
 
 namespace Rickety.Content.MapObjects.Forces;

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Rickety.Engine;
+using Rickety.Engine.Physics;
+using Rickety.Hazards;
+using Rickety.Hazards.Relay;
+
+namespace Rickety.Content.MapObjects.Relay;
+
+/// <summary>The trigger zones through which a map object hears what touches it.</summary>
+public static class RelayZone
+{
+    /// <summary>A child object with a box trigger of the given size and centre and the relay that passes its contacts on.</summary>
+    public static DetectColliderEvent Box(GameObject parent, string name, Vector2 size, Vector2 center)
+    {
+        var zone = new GameObject(name, parent.transform) { layer = GameLayers.MapObject };
+        var trigger = zone.AddComponent<BoxCollider2D>();
+        trigger.isTrigger = true;
+        trigger.size = size;
+        trigger.offset = center;
+        return zone.AddComponent<DetectColliderEvent>();
+    }
+}

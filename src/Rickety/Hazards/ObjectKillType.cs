@@ -1,8 +1,0 @@
-namespace Rickety.Hazards;
-
-/// <summary>The kind of a killing object.</summary>
-public enum ObjectKillType
-{
-    SawBlade = 0,
-    Boom = 1,
-}

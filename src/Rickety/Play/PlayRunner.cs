@@ -1,0 +1,109 @@
+using System.Text.Json;
+using Rickety.App;
+using Rickety.Engine;
+using Rickety.Engine.Physics;
+using Rickety.Engine.Scenes;
+using Rickety.Engine.Storage;
+using Rickety.Play.Popups;
+
+namespace Rickety.Play;
+
+/// <summary>
+/// Plays one level without a window: once the start scene has loaded the saved data, it selects the level
+/// and opens the play directly, then stops at the first end of the play — the result popup opening, the
+/// rider's death or a forced end — or at the frame limit, and writes a <see cref="PlayResult"/>.
+/// </summary>
+public sealed class PlayRunner : Component
+{
+    public int level;
+    public string resultPath = "";
+
+    private bool _playing;
+    private int _goldBefore;
+    private int _startFrame;
+    private bool _dead;
+    private bool _ended;
+
+    /// <summary>Set once the result is written; the host stops then.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>Makes the runner before the first scene loads; it stays across every scene.</summary>
+    public static PlayRunner Create(int level, string resultPath)
+    {
+        var runner = new GameObject("PlayRunner").AddComponent<PlayRunner>();
+        runner.level = level;
+        runner.resultPath = resultPath;
+        return runner;
+    }
+
+    protected override void Awake() => DontDestroyOnLoad(gameObject);
+
+    protected override void Update()
+    {
+        if (Finished)
+            return;
+        var data = AllManage.Instance?.dataPlayer;
+        if (!_playing)
+        {
+            var record = data?.dataPlayerManifest;
+            if (record is null || data is null || !data.Loaded)
+                return;
+            _playing = true;
+            _goldBefore = record.GetGold();
+            _startFrame = Time.frameCount;
+            record.SetSelectMap(level);
+            SceneManager.LoadScene("GamePlay");
+            return;
+        }
+        if (GameManager.Instance is not { } game)
+            return;
+        var car = game.GetActiveCar();
+        // What happens after the finish (the rider riding on into a wall) is not part of the play's result.
+        _dead |= car != null && car.Dead && !game.Ended && !game.Won;
+        _ended |= game.Ended && !game.Won;
+        var popupOpen = EndGamePopup.Instance != null && EndGamePopup.Instance.gameObject.activeSelf;
+        if (popupOpen || (!game.Running && !game.Won))
+            Finish();
+    }
+
+    /// <summary>FNV-1a over the position, angle and velocity bits of every body, in scene order.</summary>
+    private static string BodyHash()
+    {
+        var hash = 14695981039346656037UL;
+        void Mix(float value)
+        {
+            hash ^= (uint)BitConverter.SingleToInt32Bits(value);
+            hash *= 1099511628211UL;
+        }
+        foreach (var body in FindObjectsOfType<Rigidbody2D>())
+        {
+            var p = body.position;
+            Mix(p.X);
+            Mix(p.Y);
+            Mix(body.rotation);
+            Mix(body.velocity.X);
+            Mix(body.velocity.Y);
+        }
+        return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Writes the result now (the host calls it at the frame limit too).</summary>
+    public void Finish()
+    {
+        if (Finished || !_playing)
+            return;
+        Finished = true;
+        var game = GameManager.Instance;
+        var result = new PlayResult(level, game?.Won ?? false, game?.Won == true ? game.NumberStar : 0, game?.CountTime ?? 0, _dead, _ended,
+            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash());
+        try
+        {
+            SafeFile.WriteAllText(resultPath, JsonSerializer.Serialize(result));
+            Debug.Log($"Play result written to {resultPath}: {JsonSerializer.Serialize(result)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not write the play result to {resultPath}: {e.Message}");
+        }
+    }
+}

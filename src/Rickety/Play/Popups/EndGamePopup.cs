@@ -1,0 +1,101 @@
+using System.Numerics;
+using Rickety.App;
+using Rickety.Engine;
+using Rickety.Engine.Tweening;
+using Rickety.Engine.UI;
+using Rickety.Services.Advertising;
+
+namespace Rickety.Play.Popups;
+
+/// <summary>The result of a won play: the stars one after another, 100 gold each, the best stars stored, then next level or again.</summary>
+public sealed class EndGamePopup : BasePopup
+{
+    private const int GoldPerStar = 100;
+    private const float StarStep = 0.25f;
+
+    public static EndGamePopup? Instance;
+
+    public Button? _goHomeButton;
+    public Button? _nextButton;
+    public GameObject?[] _starts = new GameObject?[3];
+    public GameObject? _claimReward;
+    public Text? txtGold;
+
+    public override void Init()
+    {
+        Hide();
+        Instance = this;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        var n = GameManager.Instance?.NumberStar ?? 0;
+        for (var i = 0; i < _starts.Length; i++)
+        {
+            var star = _starts[i];
+            if (star == null)
+                continue;
+            star.SetActive(i < n);
+            if (i >= n)
+                continue;
+            star.transform.localScale = Vector3.Zero;
+            Tweens.Scale(star.transform, Vector3.One, StarStep).SetDelay((i + 1) * StarStep);
+        }
+        if (_claimReward != null)
+        {
+            var scale = _claimReward.transform.localScale;
+            _claimReward.transform.localScale = Vector3.Zero;
+            Tweens.Scale(_claimReward.transform, scale, 0.5f).SetDelay(n * StarStep);
+        }
+        var data = AllManage.Instance?.dataPlayer;
+        var progress = data?.dataPlayerManifest;
+        var levels = data?.levelManifest;
+        progress?.AddGold(n * GoldPerStar);
+        if (txtGold != null)
+            txtGold.text = "+" + (n * GoldPerStar) + " Gold";
+        if (progress is null || levels is null)
+            return;
+        var selectMap = progress.GetSelectMap();
+        if (levels.GetGameLevel(selectMap) is { } level && level.SetStar(n))
+            levels.OnStarChanged();
+        var pack = levels.GetGroupGameLevelIndex(selectMap);
+        if (levels.GetGroupGameLevelIndex(selectMap + 1) > pack)
+            AllManage.Instance?.CompletedPackAchievement(pack);
+    }
+
+    protected override void OnEnable()
+    {
+        _nextButton?.onClick.AddListener(OnClickNextButtonHandler);
+        _goHomeButton?.onClick.AddListener(OnClickHomeButtonHandler);
+    }
+
+    protected override void OnDisable()
+    {
+        _nextButton?.onClick.RemoveListener(OnClickNextButtonHandler);
+        _goHomeButton?.onClick.RemoveListener(OnClickHomeButtonHandler);
+    }
+
+    public void OnClickNextButtonHandler()
+    {
+        AdManager.Instance?.ShowInterstitial();
+        var data = AllManage.Instance?.dataPlayer;
+        var progress = data?.dataPlayerManifest;
+        if (progress is null || data?.levelManifest is not { } levels)
+            return;
+        var next = progress.GetSelectMap() + 1;
+        if (levels.GetGameLevel(next) is not { } level)
+            return;
+        level.SetIsUnlock(true);
+        level.Save();
+        progress.SetSelectMap(next);
+        AllManage.Instance?.LoadScene("GamePlay", 1);
+    }
+
+    public void OnClickHomeButtonHandler()
+    {
+        Time.timeScale = 1;
+        Hide();
+        AllManage.Instance?.LoadScene("GamePlay", 1);
+    }
+}
