@@ -16,6 +16,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private int _nextVoice;
     private bool _open;
 
+    /// <summary>Opens the sound device; the game runs silent when none opens.</summary>
     public RaylibAudioDevice()
     {
         Raylib_cs.Raylib.InitAudioDevice();
@@ -23,8 +24,10 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Debug.Log(_open ? "Sound device open." : "No sound device: the game runs silent.");
     }
 
+    /// <summary>Whether the sound device is open and ready.</summary>
     public bool IsReady => _open && Raylib_cs.Raylib.IsAudioDeviceReady();
 
+    /// <summary>Starts a new alias of the clip at a volume (0..1) and pitch (playback rate); returns its voice number, or 0 without a device.</summary>
     public int Play(AudioClip clip, float volume, float pitch)
     {
         if (!IsReady || clip.samples == 0)
@@ -38,6 +41,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return id;
     }
 
+    /// <summary>Stops a voice and frees its alias.</summary>
     public void Stop(int voice)
     {
         if (!_open || !_voices.Remove(voice, out var sound))
@@ -46,30 +50,35 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib_cs.Raylib.UnloadSoundAlias(sound);
     }
 
+    /// <summary>Pauses a voice where it is.</summary>
     public void Pause(int voice)
     {
         if (_open && _voices.TryGetValue(voice, out var sound))
             Raylib_cs.Raylib.PauseSound(sound);
     }
 
+    /// <summary>Goes on playing a paused voice.</summary>
     public void Resume(int voice)
     {
         if (_open && _voices.TryGetValue(voice, out var sound))
             Raylib_cs.Raylib.ResumeSound(sound);
     }
 
+    /// <summary>Changes a voice's volume (0..1).</summary>
     public void SetVolume(int voice, float volume)
     {
         if (_open && _voices.TryGetValue(voice, out var sound))
             Raylib_cs.Raylib.SetSoundVolume(sound, volume);
     }
 
+    /// <summary>Changes a voice's pitch (playback rate, 1 normal).</summary>
     public void SetPitch(int voice, float pitch)
     {
         if (_open && _voices.TryGetValue(voice, out var sound))
             Raylib_cs.Raylib.SetSoundPitch(sound, pitch);
     }
 
+    /// <summary>Frees every voice and clip and closes the sound device.</summary>
     public void Dispose()
     {
         if (!_open)

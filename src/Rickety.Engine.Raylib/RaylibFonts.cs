@@ -16,6 +16,7 @@ public sealed class RaylibFonts : IDisposable
     private readonly Font[] _fonts;
     private readonly bool _loaded;
 
+    /// <summary>Bakes the embedded font at each size; falls back to Raylib's built-in font when it is missing.</summary>
     public RaylibFonts()
     {
         var data = ReadFont();
@@ -61,6 +62,7 @@ public sealed class RaylibFonts : IDisposable
         return _fonts[^1];
     }
 
+    /// <summary>Draws a line of text <paramref name="size"/> pixels high with its top left corner at <paramref name="topLeft"/> (pixels).</summary>
     public void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color)
         => Raylib_cs.Raylib.DrawTextEx(For(size), text, topLeft, size, Spacing(size), color);
 
@@ -68,6 +70,7 @@ public sealed class RaylibFonts : IDisposable
     public float Measure(string text, float size)
         => Raylib_cs.Raylib.MeasureTextEx(_loaded ? _fonts[^1] : Raylib_cs.Raylib.GetFontDefault(), text, size, Spacing(size)).X;
 
+    /// <summary>Frees the baked atlases.</summary>
     public void Dispose()
     {
         if (!_loaded)

@@ -11,6 +11,7 @@ public sealed class RaylibInput : IInputSource
 
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
 
+    /// <summary>Reads the keys, the mouse (y turned to count up from the bottom), its buttons and wheel, and the first gamepad into <paramref name="state"/>.</summary>
     public void Poll(InputState state, int frame)
     {
         foreach (var (key, raylibKey) in KeyMap)

@@ -14,8 +14,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private string? _screenshotPath;
     private bool _inTarget;
 
+    /// <summary>Width of the window's drawing surface in pixels.</summary>
     public int Width => Raylib_cs.Raylib.GetScreenWidth();
 
+    /// <summary>Height of the window's drawing surface in pixels.</summary>
     public int Height => Raylib_cs.Raylib.GetScreenHeight();
 
     /// <summary>Set when the last screenshot failed to be written.</summary>
@@ -24,6 +26,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Writes the next finished frame to a PNG file (full path kept).</summary>
     public void RequestScreenshot(string path) => _screenshotPath = Path.GetFullPath(path);
 
+    /// <summary>Starts drawing a frame, with back-face culling off.</summary>
     public void BeginFrame()
     {
         Raylib_cs.Raylib.BeginDrawing();
@@ -31,8 +34,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
+    /// <summary>Fills the current surface (within any clip) with a colour.</summary>
     public void Clear(EngineColor color) => Raylib_cs.Raylib.ClearBackground(ToRaylib(color.ToColor32()));
 
+    /// <summary>Draws the indexed triangles through rlgl's batch.</summary>
     public void DrawTriangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         Rlgl.CheckRenderBatchLimit(indices.Length);
@@ -46,11 +51,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.End();
     }
 
+    /// <summary>Draws a line of text from the baked atlas nearest its size.</summary>
     public void DrawText(string text, Vector2 topLeft, float size, EngineColor color)
         => _fonts.Draw(text, topLeft, size, ToRaylib(color.ToColor32()));
 
+    /// <summary>Width in pixels of a line of text at this size, measured on the largest atlas.</summary>
     public float MeasureText(string text, float size) => _fonts.Measure(text, size);
 
+    /// <summary>Draws a texture or render target on a quad, turning render targets the right way up.</summary>
     public void DrawTexture(ITexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, EngineColor tint)
     {
         var (gpu, flipped) = _textures.Get(texture);
@@ -69,6 +77,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>Sends drawing into the render target, made on first use.</summary>
     public void BeginTarget(IRenderTarget target)
     {
         Raylib_cs.Raylib.BeginTextureMode(_textures.Target(target));
@@ -76,6 +85,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _inTarget = true;
     }
 
+    /// <summary>Sends drawing back to the window.</summary>
     public void EndTarget()
     {
         if (!_inTarget)
@@ -84,14 +94,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib_cs.Raylib.EndTextureMode();
     }
 
+    /// <summary>Frees the GPU side of a texture or render target.</summary>
     public void Release(object texture) => _textures.Release(texture);
 
+    /// <summary>Frees every texture, render target and font atlas.</summary>
     public void Dispose()
     {
         _textures.Dispose();
         _fonts.Dispose();
     }
 
+    /// <summary>Restricts drawing to a rectangle in pixels (a scissor); null lifts it.</summary>
     public void SetClip(RectInt? clip)
     {
         if (clip is { } r)
@@ -100,6 +113,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Raylib_cs.Raylib.EndScissorMode();
     }
 
+    /// <summary>Writes a requested screenshot, then presents the frame.</summary>
     public void EndFrame()
     {
         if (_screenshotPath is not null)

@@ -20,6 +20,7 @@ public sealed class RaylibTextures : IDisposable
         _ => throw new NotSupportedException($"Cannot draw a {texture.GetType().Name}."),
     };
 
+    /// <summary>The Raylib render texture behind a render target, made at its size on first use.</summary>
     public RenderTexture2D Target(IRenderTarget target)
     {
         if (_targets.TryGetValue(target, out var rt))
@@ -30,6 +31,7 @@ public sealed class RaylibTextures : IDisposable
         return rt;
     }
 
+    /// <summary>Frees the GPU side of a texture or render target; anything else is ignored.</summary>
     public void Release(object texture)
     {
         if (texture is EngineTexture pixels && _textures.Remove(pixels, out var entry))
@@ -38,6 +40,7 @@ public sealed class RaylibTextures : IDisposable
             Raylib_cs.Raylib.UnloadRenderTexture(rt);
     }
 
+    /// <summary>Frees every texture and render target.</summary>
     public void Dispose()
     {
         foreach (var (texture, _) in _textures.Values)

@@ -3,6 +3,7 @@ namespace Rickety.Engine.Raylib;
 /// <summary>The desktop window behind the engine's window service.</summary>
 public sealed class RaylibWindow : IWindowService
 {
+    /// <summary>Whether the window is borderless full screen or exclusive full screen; setting it toggles borderless windowed mode.</summary>
     public bool FullScreen
     {
         get => Raylib_cs.Raylib.IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode) || Raylib_cs.Raylib.IsWindowFullscreen();

@@ -6,6 +6,12 @@ using Rickety.Engine.Storage;
 namespace Rickety.Engine.Raylib;
 
 /// <summary>What the window host is asked to do.</summary>
+/// <param name="Width">Window width in pixels.</param>
+/// <param name="Height">Window height in pixels.</param>
+/// <param name="FullScreen">Whether to start borderless full screen.</param>
+/// <param name="Frames">Frames to run before stopping; null runs until the window closes or the game quits.</param>
+/// <param name="ScreenshotPath">PNG file the last frame is written to; null takes none.</param>
+/// <param name="Title">The window title.</param>
 public sealed record WindowOptions(int Width, int Height, bool FullScreen, int? Frames, string? ScreenshotPath, string Title = "Rickety Ride");
 
 /// <summary>
@@ -24,6 +30,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowOptions _options;
     private readonly bool _scripted;
 
+    /// <summary>Opens the window, the renderer and the sound device and starts the engine; scripted input stands in for the devices and fixes frames at 1/60 s.</summary>
     public WindowHost(WindowOptions options, StoredSettings settings, int seed, string? dataPath, IInputSource? scriptedInput)
     {
         _options = options;
@@ -49,12 +56,16 @@ public sealed class WindowHost : IDisposable
         AudioOutput.Use(Runtime, Audio);
     }
 
+    /// <summary>The engine being run.</summary>
     public EngineRuntime Runtime { get; }
 
+    /// <summary>The window's graphics backend.</summary>
     public RaylibRenderer Renderer { get; }
 
+    /// <summary>The window service game code talks to.</summary>
     public RaylibWindow Window { get; }
 
+    /// <summary>The sound device.</summary>
     public RaylibAudioDevice Audio { get; }
 
     /// <summary>Runs until the window is closed, the game quits, or the frame limit is reached. Returns false if a requested screenshot failed.</summary>
@@ -95,6 +106,7 @@ public sealed class WindowHost : IDisposable
         return refresh >= 30 ? refresh : 60;
     }
 
+    /// <summary>Stops the engine, then closes the sound device, the renderer and the window.</summary>
     public void Dispose()
     {
         Runtime.Dispose();

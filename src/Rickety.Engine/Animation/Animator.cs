@@ -15,10 +15,13 @@ public sealed class Animator : Component
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
 
+    /// <summary>The states and transitions to run; nothing plays while it is null.</summary>
     public AnimatorController? controller;
 
+    /// <summary>Multiplies the play rate of every state (1 is normal speed).</summary>
     public float speed = 1;
 
+    /// <summary>Whether the animator runs on game time or on real time.</summary>
     public AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
 
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
@@ -33,12 +36,16 @@ public sealed class Animator : Component
     /// <summary>Play position of the current state as a fraction of its clip (rising past 1 for loops).</summary>
     public float normalizedTime => _state?.clip is { } c ? _time / c.length : 0;
 
+    /// <summary>Whether the state playing is named <paramref name="stateName"/>.</summary>
     public bool IsInState(string stateName) => _state?.name == stateName;
 
+    /// <summary>Sets a trigger; it stays set until a transition uses it or it is reset.</summary>
     public void SetTrigger(string trigger) => _triggers.Add(trigger);
 
+    /// <summary>Clears a trigger that no transition has used yet.</summary>
     public void ResetTrigger(string trigger) => _triggers.Remove(trigger);
 
+    /// <summary>Whether a trigger is set and still waiting for a transition.</summary>
     public bool IsTriggerSet(string trigger) => _triggers.Contains(trigger);
 
     /// <summary>Jumps to a state and plays it from the start.</summary>
@@ -83,6 +90,7 @@ public sealed class Animator : Component
             Enter(nextState);
     }
 
+    /// <summary>Advances the animation by the frame's game time, or its real time in <see cref="AnimatorUpdateMode.UnscaledTime"/> mode.</summary>
     protected internal override void Update()
         => Advance(updateMode == AnimatorUpdateMode.UnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
 

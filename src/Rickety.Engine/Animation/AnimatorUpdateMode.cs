@@ -1,5 +1,6 @@
 namespace Rickety.Engine.Animation;
 
+/// <summary>Which clock an animator runs on.</summary>
 public enum AnimatorUpdateMode
 {
     /// <summary>Game time: slows with the time scale and stops in a pause.</summary>

@@ -9,10 +9,13 @@ public sealed class AudioSource : Component
 {
     private const int MaxOneShots = 8;
 
+    /// <summary>The clip <see cref="Play"/> starts; null plays nothing.</summary>
     public AudioClip? clip;
 
+    /// <summary>Whether the clip starts over when it ends.</summary>
     public bool loop;
 
+    /// <summary>Whether the clip starts each time the source is enabled (not only the first time).</summary>
     public bool playOnAwake;
 
     [SerializeField]
@@ -32,6 +35,7 @@ public sealed class AudioSource : Component
     private readonly int[] _oneShotVoices = new int[MaxOneShots];
     private readonly float[] _oneShotLeft = new float[MaxOneShots];
 
+    /// <summary>Loudness of the source, 0..1, scaled by the master volume; muting silences it without changing this.</summary>
     public float volume
     {
         get => _volume;
@@ -43,6 +47,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Playback rate: 1 is normal, 2 an octave up and twice as fast (at least 0.01).</summary>
     public float pitch
     {
         get => _pitch;
@@ -54,6 +59,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Silences the source without stopping it or changing its volume.</summary>
     public bool mute
     {
         get => _mute;
@@ -64,6 +70,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Whether the clip is playing and not paused.</summary>
     public bool isPlaying => _playing && !_paused;
 
     /// <summary>Play position in seconds; setting it moves the position the source keeps.</summary>
@@ -89,6 +96,7 @@ public sealed class AudioSource : Component
         _voice = AudioOutput.Device.Play(clip, _appliedVolume, _pitch);
     }
 
+    /// <summary>Stops the clip and rewinds it to the start (one-shots play on).</summary>
     public void Stop()
     {
         StopVoice();
@@ -97,6 +105,7 @@ public sealed class AudioSource : Component
         _time = 0;
     }
 
+    /// <summary>Pauses the clip where it is; <see cref="UnPause"/> goes on from there.</summary>
     public void Pause()
     {
         if (!_playing || _paused)
@@ -105,6 +114,7 @@ public sealed class AudioSource : Component
         AudioOutput.Device.Pause(_voice);
     }
 
+    /// <summary>Goes on playing a paused clip from where it was paused.</summary>
     public void UnPause()
     {
         if (!_paused)
@@ -128,12 +138,14 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Plays the clip when <see cref="playOnAwake"/> is set.</summary>
     protected internal override void OnEnable()
     {
         if (playOnAwake)
             Play();
     }
 
+    /// <summary>Moves the play time on by the frame's real time and follows changes of the master volume.</summary>
     protected internal override void Update()
     {
         Advance(Time.unscaledDeltaTime);
@@ -142,6 +154,7 @@ public sealed class AudioSource : Component
             SetVoiceVolume();
     }
 
+    /// <summary>Stops the clip and every one-shot.</summary>
     protected internal override void OnDisable()
     {
         Stop();

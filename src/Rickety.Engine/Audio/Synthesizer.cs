@@ -3,6 +3,7 @@ namespace Rickety.Engine.Audio;
 /// <summary>Turns sound recipes into clips: every sound of the game is made here, none is recorded.</summary>
 public static class Synthesizer
 {
+    /// <summary>Makes the clip a recipe describes: layers mixed, echo added, then scaled to the recipe's peak.</summary>
     public static AudioClip Render(SoundRecipe recipe)
     {
         var rate = Math.Max(8000, recipe.sampleRate);

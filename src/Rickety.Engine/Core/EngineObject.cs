@@ -12,10 +12,13 @@ public abstract class EngineObject
     internal bool destroyed;
     internal bool destroyQueued;
 
+    /// <summary>Gives the object the next instance number.</summary>
     protected EngineObject() => InstanceId = Interlocked.Increment(ref _nextId);
 
+    /// <summary>A number unique to the object within the process.</summary>
     public int InstanceId { get; }
 
+    /// <summary>The object's name.</summary>
     public abstract string name { get; set; }
 
     /// <summary>True once the engine has really removed the object (at the end of the frame it was destroyed in).</summary>
@@ -50,6 +53,7 @@ public abstract class EngineObject
     public static T Instantiate<T>(T original, Transform? parent = null) where T : EngineObject
         => Cloner.Instantiate(original, parent);
 
+    /// <summary>Makes a live copy placed at a world <paramref name="position"/> and <paramref name="rotation"/> before it wakes.</summary>
     public static T Instantiate<T>(T original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
         where T : EngineObject
     {
@@ -72,6 +76,7 @@ public abstract class EngineObject
         return found;
     }
 
+    /// <summary>Equal when both are the same live object, or when both are null or destroyed.</summary>
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
         var aGone = a is null || a.destroyed;
@@ -81,11 +86,15 @@ public abstract class EngineObject
         return ReferenceEquals(a, b);
     }
 
+    /// <summary>Not equal, by the rule of == (a destroyed object counts as null).</summary>
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
+    /// <summary>Equality by the rule of ==: a destroyed object also equals null.</summary>
     public override bool Equals(object? obj) => obj is EngineObject other ? this == other : obj is null && destroyed;
 
+    /// <summary>The instance number.</summary>
     public override int GetHashCode() => InstanceId;
 
+    /// <summary>The name and the type, as "name (Type)".</summary>
     public override string ToString() => $"{name} ({GetType().Name})";
 }

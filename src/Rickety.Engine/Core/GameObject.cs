@@ -49,27 +49,37 @@ public sealed class GameObject : EngineObject
     /// </summary>
     public static GameObject CreateTemplate(string name) => new(name, (Scene?)null);
 
+    /// <summary>The object's name (null is stored as "").</summary>
     public override string name { get => _name; set => _name = value ?? ""; }
 
+    /// <summary>A label game code tests with <see cref="CompareTag"/> ("Untagged" unless set).</summary>
     public string tag { get; set; } = "Untagged";
 
+    /// <summary>The layer number, 0..31, that cameras and the physics collision matrix filter on.</summary>
     public int layer { get; set; }
 
+    /// <summary>The object's transform: its place in the tree and in the world.</summary>
     public Transform transform { get; private set; }
 
+    /// <summary>The object's own active flag, whatever its ancestors'.</summary>
     public bool activeSelf => activeSelfFlag;
 
+    /// <summary>Whether the object and all its ancestors are active and in a scene (never for a template).</summary>
     public bool activeInHierarchy => activeInHierarchyFlag;
 
     /// <summary>The scene the object lives in; null for a template.</summary>
     public Scene? scene => sceneRef;
 
+    /// <summary>Whether the object belongs to no scene (a template, or an object inside one).</summary>
     public bool IsTemplate => sceneRef is null;
 
+    /// <summary>The object itself, so objects and components read alike.</summary>
     public GameObject gameObject => this;
 
+    /// <summary>Whether the object has exactly this tag.</summary>
     public bool CompareTag(string value) => string.Equals(tag, value, StringComparison.Ordinal);
 
+    /// <summary>Sets the object's own active flag; its tree wakes, enables or disables to match (ignored while it is being destroyed).</summary>
     public void SetActive(bool value)
     {
         if (activeSelfFlag == value || destroyed || dying)
@@ -78,6 +88,7 @@ public sealed class GameObject : EngineObject
         Lifecycle.RefreshActivation(this);
     }
 
+    /// <summary>Adds and returns a new component of type T, which wakes as soon as its object is active; a transform type replaces the object's transform.</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         if (typeof(Transform).IsAssignableFrom(typeof(T)))
@@ -87,6 +98,7 @@ public sealed class GameObject : EngineObject
         return component;
     }
 
+    /// <summary>Adds and returns a new component of <paramref name="type"/>, which wakes as soon as its object is active; a transform type replaces the object's transform.</summary>
     public Component AddComponent(Type type)
     {
         var component = (Component)(Activator.CreateInstance(type)
@@ -116,6 +128,7 @@ public sealed class GameObject : EngineObject
         return replacement;
     }
 
+    /// <summary>The first live component of type T on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
@@ -126,6 +139,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>The first live component of <paramref name="type"/> on this object, or null.</summary>
     public Component? GetComponent(Type type)
     {
         foreach (var c in components)
@@ -136,12 +150,14 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Finds the first live component of type T on this object; false when there is none.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component is not null;
     }
 
+    /// <summary>Every live component of type T on this object, in the order they were added.</summary>
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -149,6 +165,7 @@ public sealed class GameObject : EngineObject
         return list.ToArray();
     }
 
+    /// <summary>Appends every live component of type T on this object to <paramref name="results"/>.</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var c in components)
@@ -175,6 +192,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Every T on this object and its descendants, depth first; inactive objects only when asked.</summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();

@@ -6,10 +6,12 @@ namespace Rickety.Engine;
 /// </summary>
 public static class Layers
 {
+    /// <summary>Number of layers (layer numbers run from 0 to 31).</summary>
     public const int Count = 32;
 
     private static readonly string[] Names = CreateDefaults();
 
+    /// <summary>The name of layer <paramref name="layer"/>; "" when it is unnamed or out of range.</summary>
     public static string LayerToName(int layer) => layer is >= 0 and < Count ? Names[layer] : "";
 
     /// <summary>The number of a named layer, or −1.</summary>

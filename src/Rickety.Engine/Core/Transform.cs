@@ -17,12 +17,14 @@ public class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
 
+    /// <summary>The parent transform, null at a scene root; setting it keeps the world pose.</summary>
     public Transform? parent
     {
         get => _parent;
         set => SetParent(value, true);
     }
 
+    /// <summary>The topmost transform of this tree.</summary>
     public Transform root
     {
         get
@@ -34,24 +36,30 @@ public class Transform : Component
         }
     }
 
+    /// <summary>Number of direct children.</summary>
     public int childCount => children.Count;
 
+    /// <summary>The direct child at <paramref name="index"/> in sibling order.</summary>
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>The direct children in sibling order.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>Position relative to the parent, in the parent's units (world units at a root).</summary>
     public Vector3 localPosition
     {
         get => _localPosition;
         set { _localPosition = value; MarkDirty(); }
     }
 
+    /// <summary>Rotation relative to the parent.</summary>
     public Quaternion localRotation
     {
         get => _localRotation;
         set { _localRotation = value; MarkDirty(); }
     }
 
+    /// <summary>Scale relative to the parent (1 is unscaled).</summary>
     public Vector3 localScale
     {
         get => _localScale;
@@ -65,18 +73,21 @@ public class Transform : Component
         set => localRotation = Rotations.FromZDegrees(value);
     }
 
+    /// <summary>The local rotation as Euler angles in degrees; only z is used.</summary>
     public Vector3 localEulerAngles
     {
         get => new(0, 0, Rotations.ZDegrees(_localRotation));
         set => localRotation = Rotations.FromZDegrees(value.Z);
     }
 
+    /// <summary>Position in world units.</summary>
     public Vector3 position
     {
         get { Refresh(); return _localToWorld.Translation; }
         set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
+    /// <summary>Rotation in the world.</summary>
     public Quaternion rotation
     {
         get { Refresh(); return _worldRotation; }
@@ -90,6 +101,7 @@ public class Transform : Component
         set => rotation = Rotations.FromZDegrees(value);
     }
 
+    /// <summary>The world rotation as Euler angles in degrees; only z is used.</summary>
     public Vector3 eulerAngles
     {
         get => new(0, 0, Rotations.ZDegrees(rotation));
@@ -99,11 +111,13 @@ public class Transform : Component
     /// <summary>World scale, ignoring the shear that rotated non-uniform parents would add.</summary>
     public Vector3 lossyScale => _parent is null ? _localScale : _parent.lossyScale * _localScale;
 
+    /// <summary>The matrix taking local points to world points.</summary>
     public Matrix4x4 localToWorldMatrix
     {
         get { Refresh(); return _localToWorld; }
     }
 
+    /// <summary>The matrix taking world points to local points (identity when the scale makes it singular).</summary>
     public Matrix4x4 worldToLocalMatrix
     {
         get
@@ -119,22 +133,29 @@ public class Transform : Component
     /// <summary>The local y axis in world space.</summary>
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
 
+    /// <summary>A local point in world units.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
 
+    /// <summary>A world point in this transform's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
 
+    /// <summary>A local direction in world space: rotated, not scaled.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
 
+    /// <summary>Sets the world position and rotation at once.</summary>
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {
         rotation = worldRotation;
         position = worldPosition;
     }
 
+    /// <summary>Moves the object by <paramref name="delta"/> world units.</summary>
     public void Translate(Vector3 delta) => position += delta;
 
+    /// <summary>Turns the object by <paramref name="degreesAboutZ"/> degrees about z (counter-clockwise).</summary>
     public void Rotate(float degreesAboutZ) => localRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, Rotations.FromZDegrees(degreesAboutZ)));
 
+    /// <summary>Index among the parent's children, or among the scene's roots for a root.</summary>
     public int GetSiblingIndex()
     {
         if (_parent is not null)
@@ -142,6 +163,7 @@ public class Transform : Component
         return gameObject.sceneRef?.IndexOfRoot(gameObject) ?? 0;
     }
 
+    /// <summary>Moves the transform to <paramref name="index"/> among its siblings (clamped to the list).</summary>
     public void SetSiblingIndex(int index)
     {
         if (_parent is null)
@@ -154,8 +176,10 @@ public class Transform : Component
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
+    /// <summary>Moves the transform first among its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>Moves the transform last among its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>The first direct child with this name; a path with '/' walks down several levels.</summary>
@@ -180,6 +204,7 @@ public class Transform : Component
         return t;
     }
 
+    /// <summary>Whether this transform is <paramref name="other"/> or lies below it.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t._parent)
@@ -190,6 +215,7 @@ public class Transform : Component
         return false;
     }
 
+    /// <summary>Moves the transform under <paramref name="newParent"/> (null: a scene root), keeping its world pose unless told not to; a loop throws.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (ReferenceEquals(newParent, _parent))
@@ -266,6 +292,7 @@ public class Transform : Component
         MarkDirty();
     }
 
+    /// <summary>Marks the world pose of this transform and its descendants stale, telling each that it changed.</summary>
     protected void MarkDirty()
     {
         if (_worldDirty)

@@ -9,6 +9,7 @@ public sealed class DrawContext
 
     internal DrawContext(IRenderer renderer) => Renderer = renderer;
 
+    /// <summary>The backend being drawn with.</summary>
     public IRenderer Renderer { get; internal set; }
 
     /// <summary>The camera being drawn, or null while screen overlays draw.</summary>
@@ -44,5 +45,6 @@ public sealed class DrawContext
         return _scratch.AsSpan(0, count);
     }
 
+    /// <summary>A 3D transform matrix cut down to 2D: its x and y axes and its translation.</summary>
     public static Matrix3x2 To2D(Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 }

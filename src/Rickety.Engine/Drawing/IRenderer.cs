@@ -4,6 +4,8 @@ using Rickety.Engine.UI;
 namespace Rickety.Engine.Drawing;
 
 /// <summary>A vertex in screen pixels (origin top left, y down) with its colour.</summary>
+/// <param name="position">Position in screen pixels, origin top left, y down.</param>
+/// <param name="color">Colour of the corner.</param>
 public record struct Vertex(Vector2 position, Color32 color);
 
 /// <summary>
@@ -12,11 +14,13 @@ public record struct Vertex(Vector2 position, Color32 color);
 /// </summary>
 public interface IRenderer
 {
-    /// <summary>Size of the drawing surface in pixels.</summary>
+    /// <summary>Width of the drawing surface in pixels.</summary>
     int Width { get; }
 
+    /// <summary>Height of the drawing surface in pixels.</summary>
     int Height { get; }
 
+    /// <summary>Starts drawing a frame.</summary>
     void BeginFrame();
 
     /// <summary>Fills the whole surface (or the current clip) with a colour.</summary>
@@ -40,6 +44,7 @@ public interface IRenderer
     /// <summary>Sends drawing into a render target (made on first use) until <see cref="EndTarget"/>.</summary>
     void BeginTarget(IRenderTarget target);
 
+    /// <summary>Sends drawing back to the screen after <see cref="BeginTarget"/>.</summary>
     void EndTarget();
 
     /// <summary>Frees what the backend holds for a texture or render target.</summary>
@@ -48,8 +53,13 @@ public interface IRenderer
     /// <summary>Restricts drawing to a rectangle of the surface (pixels); null lifts the restriction.</summary>
     void SetClip(RectInt? clip);
 
+    /// <summary>Finishes the frame and presents it.</summary>
     void EndFrame();
 }
 
 /// <summary>A rectangle in whole pixels.</summary>
+/// <param name="x">Left edge in pixels.</param>
+/// <param name="y">Top edge in pixels, counted down from the top of the surface.</param>
+/// <param name="width">Width in pixels.</param>
+/// <param name="height">Height in pixels.</param>
 public readonly record struct RectInt(int x, int y, int width, int height);

@@ -6,6 +6,7 @@ public interface IScreenOverlay
     /// <summary>Overlays draw in rising order.</summary>
     int OverlayOrder { get; }
 
+    /// <summary>Draws the overlay in screen pixels, after every camera has drawn.</summary>
     void DrawOverlay(DrawContext context);
 }
 
@@ -25,12 +26,14 @@ public sealed class RenderPipeline
 
     internal RenderPipeline(IRenderer renderer) => _context = new DrawContext(renderer);
 
+    /// <summary>Adds an overlay drawn after the cameras (once, however often it is added).</summary>
     public void AddOverlay(IScreenOverlay overlay)
     {
         if (!_overlays.Contains(overlay))
             _overlays.Add(overlay);
     }
 
+    /// <summary>Stops drawing an overlay.</summary>
     public void RemoveOverlay(IScreenOverlay overlay) => _overlays.Remove(overlay);
 
     internal void Add(Renderer r)

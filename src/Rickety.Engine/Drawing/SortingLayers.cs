@@ -5,6 +5,7 @@ public static class SortingLayers
 {
     private static readonly List<string> Order = ["Default"];
 
+    /// <summary>The sorting layers, back to front.</summary>
     public static IReadOnlyList<string> Names => Order;
 
     /// <summary>Sets the sorting layers, back to front; "Default" is kept where it is listed (or first).</summary>

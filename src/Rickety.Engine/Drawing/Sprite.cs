@@ -27,21 +27,30 @@ public sealed class Sprite
         BoundsMax = max;
     }
 
+    /// <summary>The sprite's name.</summary>
     public string name { get; }
 
+    /// <summary>Corner positions in world units around the pivot.</summary>
     public Vector2[] Positions { get; }
 
+    /// <summary>Colour of each corner.</summary>
     public Color[] Colors { get; }
 
+    /// <summary>Triangle corners: three indices into <see cref="Positions"/> per triangle.</summary>
     public int[] Indices { get; }
 
+    /// <summary>Lower left corner of the box around every point, in world units (zero for an empty sprite).</summary>
     public Vector2 BoundsMin { get; }
 
+    /// <summary>Upper right corner of the box around every point, in world units (zero for an empty sprite).</summary>
     public Vector2 BoundsMax { get; }
 
+    /// <summary>Width and height of the box around every point, in world units.</summary>
     public Vector2 Size => BoundsMax - BoundsMin;
 
+    /// <summary>Number of triangles.</summary>
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>The sprite's name.</summary>
     public override string ToString() => name;
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Rickety.Engine.Drawing;
 
 /// <summary>Builds a <see cref="Sprite"/> from shapes drawn in order, later shapes over earlier ones.</summary>
+/// <param name="name">Name of the sprite to build.</param>
 public sealed class SpriteBuilder(string name)
 {
     private readonly List<Vector2> _positions = new();
@@ -22,6 +23,7 @@ public sealed class SpriteBuilder(string name)
         return this;
     }
 
+    /// <summary>A filled polygon given corner by corner.</summary>
     public SpriteBuilder Polygon(Color color, params Vector2[] points) => Polygon(points, color);
 
     /// <summary>A polygon shaded from <paramref name="top"/> at its highest point to <paramref name="bottom"/> at its lowest.</summary>
@@ -45,12 +47,14 @@ public sealed class SpriteBuilder(string name)
         return this;
     }
 
+    /// <summary>A filled rectangle <paramref name="size"/> world units across, centred on <paramref name="center"/>.</summary>
     public SpriteBuilder Rect(Vector2 center, Vector2 size, Color color)
     {
         var h = size / 2;
         return Polygon(color, center + new Vector2(-h.X, -h.Y), center + new Vector2(h.X, -h.Y), center + new Vector2(h.X, h.Y), center + new Vector2(-h.X, h.Y));
     }
 
+    /// <summary>A filled rectangle with corners rounded to <paramref name="radius"/> (at most half the shorter side), each in <paramref name="cornerSegments"/> steps.</summary>
     public SpriteBuilder RoundedRect(Vector2 center, Vector2 size, float radius, Color color, int cornerSegments = 6)
     {
         radius = Math.Clamp(radius, 0, MathF.Min(size.X, size.Y) / 2);
@@ -72,6 +76,7 @@ public sealed class SpriteBuilder(string name)
         return Polygon(pts, color);
     }
 
+    /// <summary>A filled circle made of <paramref name="segments"/> triangles (at least 3).</summary>
     public SpriteBuilder Circle(Vector2 center, float radius, Color color, int segments = 32)
     {
         segments = Math.Max(3, segments);
@@ -124,6 +129,7 @@ public sealed class SpriteBuilder(string name)
         return Polygon(color, from - n, to - n, to + n, from + n);
     }
 
+    /// <summary>Straight strokes of the given width joining the points in order (the corners are not joined up).</summary>
     public SpriteBuilder Polyline(ReadOnlySpan<Vector2> points, float width, Color color)
     {
         for (var i = 0; i + 1 < points.Length; i++)
@@ -131,5 +137,6 @@ public sealed class SpriteBuilder(string name)
         return this;
     }
 
+    /// <summary>Makes the sprite from everything drawn so far.</summary>
     public Sprite Build() => new(name, _positions.ToArray(), _colors.ToArray(), _indices.ToArray());
 }

@@ -5,9 +5,13 @@ namespace Rickety.Engine.Drawing;
 /// <summary>Draws a vector sprite at its object's pose, tinted and optionally mirrored.</summary>
 public sealed class SpriteRenderer : Renderer, IColored
 {
+    /// <summary>The drawing to show; null shows nothing.</summary>
     public Sprite? sprite;
+    /// <summary>Tint multiplied with the sprite's colours; zero alpha hides it.</summary>
     public Color color { get; set; } = Color.white;
+    /// <summary>Mirrors the sprite left to right about its pivot.</summary>
     public bool flipX;
+    /// <summary>Mirrors the sprite top to bottom about its pivot.</summary>
     public bool flipY;
 
     /// <summary>Makes an object that draws <paramref name="sprite"/> on a sorting layer, at a local position under an optional parent.</summary>
@@ -21,6 +25,7 @@ public sealed class SpriteRenderer : Renderer, IColored
         return renderer;
     }
 
+    /// <summary>Draws the sprite at the object's pose, mirrored and tinted.</summary>
     public override void Draw(DrawContext context)
     {
         if (sprite is null || color.a <= 0)

@@ -44,6 +44,7 @@ public static class Triangulator
         }
     }
 
+    /// <summary>Area of a polygon in square world units: positive when counter-clockwise, negative when clockwise.</summary>
     public static float SignedArea(ReadOnlySpan<Vector2> points)
     {
         var area = 0f;

@@ -29,8 +29,10 @@ public sealed class SpriteFracture : Component
     [SerializeField]
     private List<GameObject> _fragments = new();
 
+    /// <summary>The pieces the last <see cref="PrepareFragments"/> made (inactive children until the shatter).</summary>
     public IReadOnlyList<GameObject> fragments => _fragments;
 
+    /// <summary>Whether any prepared piece still exists.</summary>
     public bool HasFragments
     {
         get

@@ -18,6 +18,7 @@ public sealed class EngineRuntime : IDisposable
     private readonly List<IFrameService> _frameServices = new();
     private int _suspendDepth;
 
+    /// <summary>Starts an engine (one per process) with a backend, stored settings, a random seed and a window; missing ones get headless stand-ins.</summary>
     public EngineRuntime(IRenderer? renderer = null, StoredSettings? settings = null, int seed = 0, IWindowService? window = null)
     {
         if (Current is not null)
@@ -41,34 +42,49 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The running engine, or null when none runs.</summary>
     public static EngineRuntime? Current { get; private set; }
 
+    /// <summary>Game time and real time, the frame count and the fixed step.</summary>
     public Clock Clock { get; }
 
+    /// <summary>The loaded scenes and the loading of new ones.</summary>
     public SceneDirector Scenes { get; }
 
+    /// <summary>The routines started on components.</summary>
     public RoutineScheduler Routines { get; }
 
+    /// <summary>The running tweens.</summary>
     public TweenRunner Tweens { get; }
 
+    /// <summary>The settings new tweens take.</summary>
     public TweenDefaults TweenDefaults { get; } = new();
 
+    /// <summary>This frame's input, filled by <see cref="InputSource"/>.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>Fills <see cref="Input"/> at the start of each frame; null leaves it as it is.</summary>
     public IInputSource? InputSource { get; set; }
 
+    /// <summary>The graphics backend frames are drawn with.</summary>
     public IRenderer Renderer { get; }
 
+    /// <summary>The cameras, renderers and overlays that draw each frame.</summary>
     public RenderPipeline Drawing { get; }
 
+    /// <summary>Supplies the poses objects are drawn at between physics steps; null draws transforms as they are.</summary>
     public IPoseSource? PoseSource { get; set; }
 
+    /// <summary>Named templates and data assets, made on first request.</summary>
     public ResourceRegistry Resources { get; }
 
+    /// <summary>The stored player settings, saved when the engine is disposed.</summary>
     public StoredSettings Settings { get; }
 
+    /// <summary>The engine's seeded random numbers, which <see cref="Rng"/> reads.</summary>
     public GameRandom Random { get; }
 
+    /// <summary>The window as game code may ask things of it.</summary>
     public IWindowService Window { get; }
 
+    /// <summary>Adverts, store and game services, local stand-ins unless a client is set.</summary>
     public PlatformServices Platform { get; }
 
     /// <summary>The persistent data folder (saves, settings, log); null when the run keeps nothing.</summary>
@@ -77,6 +93,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Frames per second the game asks for; the window host presents at the display's rate regardless.</summary>
     public int TargetFrameRate { get; set; } = -1;
 
+    /// <summary>Set once game code asked to quit; hosts stop running frames.</summary>
     public bool QuitRequested { get; private set; }
 
     internal UpdaterRegistry Updaters { get; }
@@ -85,11 +102,13 @@ public sealed class EngineRuntime : IDisposable
 
     internal bool ActivationSuspended => _suspendDepth > 0;
 
+    /// <summary>The running engine; throws when none runs.</summary>
     public static EngineRuntime Require() => Current ?? throw new InvalidOperationException("No engine is running: create an EngineRuntime (or a host) first.");
 
     /// <summary>Adds a system stepped once per fixed step, after the fixed updates (the physics world).</summary>
     public void AddFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Add(system);
 
+    /// <summary>The first fixed-step system of type T, or null.</summary>
     public T? GetFixedStepSystem<T>() where T : class, IFixedStepSystem
     {
         foreach (var s in _fixedSystems)
@@ -103,6 +122,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Adds a platform stand-in ticked once a frame after the updates, on real time.</summary>
     public void AddFrameService(IFrameService service) => _frameServices.Add(service);
 
+    /// <summary>Asks the host to stop after the current frame.</summary>
     public void Quit() => QuitRequested = true;
 
     /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
@@ -146,6 +166,7 @@ public sealed class EngineRuntime : IDisposable
         }
     }
 
+    /// <summary>Stops the engine: unloads every scene (running OnDestroy), disposes the fixed-step systems and saves the settings.</summary>
     public void Dispose()
     {
         if (!ReferenceEquals(Current, this))

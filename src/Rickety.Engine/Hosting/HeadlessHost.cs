@@ -10,6 +10,7 @@ namespace Rickety.Engine;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>Starts a headless engine with a seed, an optional data folder and input source, and a pretend screen size in pixels.</summary>
     public HeadlessHost(int seed = 0, string? dataPath = null, IInputSource? input = null, int width = 1920, int height = 1080)
     {
         Renderer = new NullRenderer(width, height);
@@ -17,14 +18,19 @@ public sealed class HeadlessHost : IDisposable
         Runtime = new EngineRuntime(Renderer, Settings, seed) { DataPath = dataPath, InputSource = input };
     }
 
+    /// <summary>The engine being run.</summary>
     public EngineRuntime Runtime { get; }
 
+    /// <summary>The counting backend, of the pretend screen size.</summary>
     public NullRenderer Renderer { get; }
 
+    /// <summary>The stored settings: in the data folder when one is given, else in memory only.</summary>
     public StoredSettings Settings { get; }
 
+    /// <summary>Seconds of real time each frame lasts (1/60 unless set).</summary>
     public double FrameLength { get; set; } = 1.0 / 60.0;
 
+    /// <summary>Frames run so far.</summary>
     public int FrameCount => Runtime.Clock.FrameCount;
 
     /// <summary>Registers a scene and loads it at once.</summary>
@@ -34,8 +40,10 @@ public sealed class HeadlessHost : IDisposable
         Runtime.Scenes.LoadNow(name);
     }
 
+    /// <summary>Runs one frame.</summary>
     public void RunFrame() => Runtime.Frame(FrameLength);
 
+    /// <summary>Runs <paramref name="count"/> frames, stopping early if the game quits.</summary>
     public void RunFrames(int count)
     {
         for (var i = 0; i < count && !Runtime.QuitRequested; i++)
@@ -54,5 +62,6 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>Stops the engine.</summary>
     public void Dispose() => Runtime.Dispose();
 }

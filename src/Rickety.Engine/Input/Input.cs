@@ -31,26 +31,34 @@ public static class Input
         };
     }
 
+    /// <summary>Whether the key is held down this frame.</summary>
     public static bool GetKey(Key key) => S.Key(key);
 
+    /// <summary>Whether the key went down this frame.</summary>
     public static bool GetKeyDown(Key key) => S.KeyDown(key);
 
+    /// <summary>Whether the key came up this frame.</summary>
     public static bool GetKeyUp(Key key) => S.KeyUp(key);
 
     /// <summary>Pointer position in screen pixels, origin at the bottom left (touch is the pointer on the desktop).</summary>
     public static Vector2 mousePosition => S.PointerPosition;
 
+    /// <summary>Mouse wheel movement this frame, in wheel steps (y up).</summary>
     public static Vector2 mouseScrollDelta => S.ScrollDelta;
 
     /// <summary>Button 0 is the left (or a touch), 1 the right, 2 the middle.</summary>
     public static bool GetMouseButton(int button) => S.Button(button);
 
+    /// <summary>Whether the pointer button went down this frame.</summary>
     public static bool GetMouseButtonDown(int button) => S.ButtonDown(button);
 
+    /// <summary>Whether the pointer button came up this frame.</summary>
     public static bool GetMouseButtonUp(int button) => S.ButtonUp(button);
 
+    /// <summary>Gyroscope rotation rate in radians per second about x, y and z.</summary>
     public static Vector3 gyroRotationRate => S.GyroRotationRate;
 
+    /// <summary>Whether something provides a gyroscope reading (a script or a gamepad).</summary>
     public static bool gyroAvailable => S.GyroAvailable;
 
     private static float Combine(bool positive, bool negative, float stick, float scripted)

@@ -17,8 +17,10 @@ public sealed class InputScript : IInputSource
 
     private InputScript(List<Change> changes) => _changes = changes;
 
+    /// <summary>A script with no changes: the input stays at rest.</summary>
     public static InputScript Empty { get; } = new(new List<Change>());
 
+    /// <summary>Reads and parses a script file; throws <see cref="InputScriptException"/> when it cannot be read or understood.</summary>
     public static InputScript Load(string path)
     {
         string text;
@@ -33,6 +35,7 @@ public sealed class InputScript : IInputSource
         return Parse(text, path);
     }
 
+    /// <summary>Parses script text; <paramref name="source"/> names it in error messages.</summary>
     public static InputScript Parse(string text, string source = "input")
     {
         var changes = new List<Change>();
@@ -57,6 +60,7 @@ public sealed class InputScript : IInputSource
         return new InputScript(changes.OrderBy(c => c.Frame).ToList());
     }
 
+    /// <summary>Applies every change due by frame <paramref name="frame"/>.</summary>
     public void Poll(InputState state, int frame)
     {
         while (_next < _changes.Count && _changes[_next].Frame <= frame)
@@ -156,4 +160,5 @@ public sealed class InputScript : IInputSource
 }
 
 /// <summary>A scripted input file that cannot be read or understood.</summary>
+/// <param name="message">Where and how the script is wrong.</param>
 public sealed class InputScriptException(string message) : Exception(message);

@@ -18,6 +18,7 @@ public sealed class InputState
     /// <summary>Pointer position in screen pixels, origin at the bottom left.</summary>
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>Mouse wheel movement this frame, in wheel steps; cleared at the end of the frame.</summary>
     public Vector2 ScrollDelta { get; set; }
 
     /// <summary>Gamepad left stick, each axis −1..1 (zero without a gamepad).</summary>
@@ -26,37 +27,47 @@ public sealed class InputState
     /// <summary>Gamepad right stick, each axis −1..1.</summary>
     public Vector2 RightStick { get; set; }
 
-    /// <summary>Axis values pushed by a script, added to what the keys and sticks give.</summary>
+    /// <summary>Horizontal axis value pushed by a script, added to what the keys and sticks give.</summary>
     public float ScriptedHorizontal { get; set; }
 
+    /// <summary>Vertical axis value pushed by a script, added to what the keys and sticks give.</summary>
     public float ScriptedVertical { get; set; }
 
     /// <summary>Gyroscope rotation rate in radians per second about x, y and z; zero where nothing provides it.</summary>
     public Vector3 GyroRotationRate { get; set; }
 
+    /// <summary>Whether something provides the gyroscope reading.</summary>
     public bool GyroAvailable { get; set; }
 
     /// <summary>Set while something over the game (an advert, a dialog) takes the input: the game then reads nothing.</summary>
     public bool GameInputBlocked { get; set; }
 
+    /// <summary>Sets whether a key is down this frame.</summary>
     public void SetKey(Key key, bool down) => _keys[(int)key] = down;
 
+    /// <summary>Sets whether a pointer button (0 left, 1 right, 2 middle) is down; other numbers are ignored.</summary>
     public void SetButton(int button, bool down)
     {
         if ((uint)button < _buttons.Length)
             _buttons[button] = down;
     }
 
+    /// <summary>Whether the key is down this frame.</summary>
     public bool Key(Key key) => _keys[(int)key];
 
+    /// <summary>Whether the key is down this frame and was not the frame before.</summary>
     public bool KeyDown(Key key) => _keys[(int)key] && !_keysBefore[(int)key];
 
+    /// <summary>Whether the key is up this frame and was down the frame before.</summary>
     public bool KeyUp(Key key) => !_keys[(int)key] && _keysBefore[(int)key];
 
+    /// <summary>Whether a pointer button is down this frame (false for unknown buttons).</summary>
     public bool Button(int b) => (uint)b < _buttons.Length && _buttons[b];
 
+    /// <summary>Whether a pointer button went down this frame.</summary>
     public bool ButtonDown(int b) => (uint)b < _buttons.Length && _buttons[b] && !_buttonsBefore[b];
 
+    /// <summary>Whether a pointer button came up this frame.</summary>
     public bool ButtonUp(int b) => (uint)b < _buttons.Length && !_buttons[b] && _buttonsBefore[b];
 
     /// <summary>Called once a frame after the frame ran: what is down now is what was down before the next.</summary>

@@ -2,10 +2,14 @@ using System.Globalization;
 
 namespace Rickety.Engine;
 
+/// <summary>How serious a log line is.</summary>
 public enum LogLevel
 {
+    /// <summary>Ordinary information (standard output on the console).</summary>
     Info,
+    /// <summary>Something looks wrong but the game goes on (standard error on the console).</summary>
     Warning,
+    /// <summary>Something failed (standard error on the console).</summary>
     Error,
 }
 
@@ -18,20 +22,28 @@ public static class Debug
     private static readonly Lock Gate = new();
     private static StreamWriter? _file;
 
+    /// <summary>The least serious level written to the console.</summary>
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
 
+    /// <summary>Whether lines go to the console at all (the log file and listeners get them regardless).</summary>
     public static bool ConsoleEnabled { get; set; } = true;
 
+    /// <summary>Path of the open log file, or null when none is open.</summary>
     public static string? LogFilePath { get; private set; }
 
+    /// <summary>Raised with the level and text of every line logged, on the thread that logged it.</summary>
     public static event Action<LogLevel, string>? MessageLogged;
 
+    /// <summary>Logs a line of information.</summary>
     public static void Log(object? message) => Write(LogLevel.Info, message);
 
+    /// <summary>Logs a warning.</summary>
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
 
+    /// <summary>Logs an error.</summary>
     public static void LogError(object? message) => Write(LogLevel.Error, message);
 
+    /// <summary>Logs an exception as an error, after the object it came from when one is given.</summary>
     public static void LogException(Exception e, EngineObject? context = null)
         => Write(LogLevel.Error, context is null ? e.ToString() : $"{context}: {e}");
 
@@ -55,6 +67,7 @@ public static class Debug
         }
     }
 
+    /// <summary>Closes the log file; lines then go to the console and listeners only.</summary>
     public static void CloseLogFile()
     {
         lock (Gate)

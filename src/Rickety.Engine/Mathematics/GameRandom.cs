@@ -8,8 +8,10 @@ public sealed class GameRandom
 {
     private uint _s0, _s1, _s2, _s3;
 
+    /// <summary>A generator whose sequence is fixed by <paramref name="seed"/>.</summary>
     public GameRandom(int seed) => Reseed(seed);
 
+    /// <summary>Starts the sequence again from <paramref name="seed"/>.</summary>
     public void Reseed(int seed)
     {
         var x = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
@@ -34,6 +36,7 @@ public sealed class GameRandom
     /// <summary>A float in [min, max].</summary>
     public float Range(float min, float max) => min + (max - min) * NextFloat();
 
+    /// <summary>The next 32 random bits.</summary>
     public uint NextUInt()
     {
         var result = RotateLeft(_s1 * 5, 7) * 9;
@@ -66,7 +69,9 @@ public static class Rng
     /// <summary>A float in [0, 1).</summary>
     public static float value => R.NextFloat();
 
+    /// <summary>An integer in [min, maxExclusive); min when the range is empty.</summary>
     public static int Range(int min, int maxExclusive) => R.Range(min, maxExclusive);
 
+    /// <summary>A float in [min, max].</summary>
     public static float Range(float min, float max) => R.Range(min, max);
 }

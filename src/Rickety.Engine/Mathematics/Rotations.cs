@@ -5,9 +5,12 @@ namespace Rickety.Engine;
 /// <summary>Conversions between quaternions and the one angle (about z) a 2D game turns by.</summary>
 public static class Rotations
 {
+    /// <summary>Multiply degrees by this to get radians.</summary>
     public const float Deg2Rad = MathF.PI / 180f;
+    /// <summary>Multiply radians by this to get degrees.</summary>
     public const float Rad2Deg = 180f / MathF.PI;
 
+    /// <summary>The rotation of <paramref name="degrees"/> about z (counter-clockwise).</summary>
     public static Quaternion FromZDegrees(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Deg2Rad);
 
     /// <summary>The angle about z in degrees, in (−180, 180].</summary>

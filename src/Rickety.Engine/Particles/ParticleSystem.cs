@@ -13,27 +13,34 @@ public sealed class ParticleSystem : Renderer
 {
     private const int CircleSegments = 10;
 
+    /// <summary>Most particles alive at once; emissions beyond it are dropped.</summary>
     public int maxParticles = 200;
 
     /// <summary>Length of one cycle in seconds; bursts repeat each cycle when looping.</summary>
     public float duration = 1;
 
+    /// <summary>Whether the cycle starts over, bursts and all, when it ends; otherwise emission stops.</summary>
     public bool loop = true;
 
+    /// <summary>Whether the system starts playing when it first wakes.</summary>
     public bool playOnAwake = true;
 
-    /// <summary>Lifetime, speed, size (world units) and spin (degrees per second) of new particles: x to y.</summary>
+    /// <summary>Lifetime of new particles in seconds, picked between x and y.</summary>
     public Vector2 startLifetime = new(1, 1);
 
+    /// <summary>Speed of new particles in world units per second, picked between x and y.</summary>
     public Vector2 startSpeed = new(2, 4);
 
+    /// <summary>Size of new particles in world units, picked between x and y.</summary>
     public Vector2 startSize = new(0.1f, 0.2f);
 
+    /// <summary>Spin of new particles in degrees per second, picked between x and y.</summary>
     public Vector2 startAngularVelocity;
 
-    /// <summary>New particles take a colour between these two.</summary>
+    /// <summary>New particles take a colour between this and <see cref="startColorAlt"/>.</summary>
     public Color startColor = Color.white;
 
+    /// <summary>The other end of the range new particles' colours are picked from.</summary>
     public Color startColorAlt = Color.white;
 
     /// <summary>Colours over a particle's life (evenly spaced keys, multiplied with its start colour); null keeps it.</summary>
@@ -42,6 +49,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Size multiplier at birth (x) and at death (y).</summary>
     public Vector2 sizeOverLifetime = Vector2.One;
 
+    /// <summary>The easing of the size multiplier from birth to death.</summary>
     public Ease sizeEase = Ease.Linear;
 
     /// <summary>Multiples of the world's gravity (9.81 down).</summary>
@@ -53,28 +61,34 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Particles per second while playing.</summary>
     public float rateOverTime = 10;
 
+    /// <summary>Particles emitted at once at set times of each cycle; list them in order of time.</summary>
     public List<ParticleBurst> bursts = new();
 
-    /// <summary>Direction of emission in degrees (0 right, 90 up), in the object's frame, and the full angle of the cone around it.</summary>
+    /// <summary>Direction of emission in degrees (0 right, 90 up), in the object's frame.</summary>
     public float direction = 90;
 
+    /// <summary>Full angle in degrees of the cone new particles leave in, around <see cref="direction"/>.</summary>
     public float spread = 30;
 
-    /// <summary>Radius of the disc particles start from.</summary>
+    /// <summary>Radius in world units of the disc particles start from (0 for a point).</summary>
     public float radius;
 
+    /// <summary>What each particle looks like.</summary>
     public ParticleShape shape = ParticleShape.Circle;
 
     /// <summary>Length of a streak per unit of speed.</summary>
     public float streakLength = 0.05f;
 
+    /// <summary>Whether particles stay where they were emitted or move with the system.</summary>
     public SimulationSpace simulationSpace = SimulationSpace.World;
 
+    /// <summary>Runs the system on real time, so it goes on while the game is paused.</summary>
     public bool useUnscaledTime;
 
     /// <summary>Destroys the object once the system has stopped and its last particle died.</summary>
     public bool destroyWhenDone;
 
+    /// <summary>Seed of the system's own random numbers: the same seed gives the same particles.</summary>
     public int randomSeed = 12345;
 
     private Particle[] _particles = [];
@@ -87,15 +101,19 @@ public sealed class ParticleSystem : Renderer
     private int[] _indices = [];
     private ParticleShape _indexShape;
 
+    /// <summary>Number of particles alive.</summary>
     public int particleCount => _count;
 
+    /// <summary>Whether the system is emitting.</summary>
     public bool isPlaying => _playing;
 
     /// <summary>Playing, or still showing particles.</summary>
     public bool IsAlive() => _playing || _count > 0;
 
+    /// <summary>The live particles.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
+    /// <summary>Starts emitting from the start of a cycle.</summary>
     public void Play()
     {
         EnsureCapacity();
@@ -113,6 +131,7 @@ public sealed class ParticleSystem : Renderer
             Clear();
     }
 
+    /// <summary>Removes every live particle at once.</summary>
     public void Clear() => _count = 0;
 
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
@@ -123,6 +142,7 @@ public sealed class ParticleSystem : Renderer
             Spawn();
     }
 
+    /// <summary>Seeds the random numbers, and plays when <see cref="playOnAwake"/> is set.</summary>
     protected internal override void Awake()
     {
         _random = (uint)randomSeed | 1u;
@@ -130,6 +150,7 @@ public sealed class ParticleSystem : Renderer
             Play();
     }
 
+    /// <summary>Simulates the frame's game time, or its real time with <see cref="useUnscaledTime"/>.</summary>
     protected internal override void Update() => Simulate(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
 
     /// <summary>Moves the system on by <paramref name="dt"/> seconds: emits, ages, moves and removes particles.</summary>
@@ -160,6 +181,7 @@ public sealed class ParticleSystem : Renderer
             Destroy(gameObject);
     }
 
+    /// <summary>Draws every live particle in one batch of triangles.</summary>
     public override void Draw(DrawContext context)
     {
         if (_count == 0)

@@ -1,5 +1,6 @@
 namespace Rickety.Engine.Particles;
 
+/// <summary>Where a particle system's particles live.</summary>
 public enum SimulationSpace
 {
     /// <summary>Particles stay where they were emitted when the system moves (smoke, blood).</summary>
