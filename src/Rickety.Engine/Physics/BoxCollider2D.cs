@@ -9,6 +9,7 @@ public sealed class BoxCollider2D : Collider2D
     [SerializeField]
     private Vector2 _size = Vector2.One;
 
+    /// <summary>Width and height of the rectangle in the object's local units (metres before scaling); setting it rebuilds the shape.</summary>
     public Vector2 size
     {
         get => _size;

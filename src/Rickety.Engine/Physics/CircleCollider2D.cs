@@ -9,6 +9,7 @@ public sealed class CircleCollider2D : Collider2D
     [SerializeField]
     private float _radius = 0.5f;
 
+    /// <summary>Radius of the circle in the object's local units (metres before scaling); setting it rebuilds the shape.</summary>
     public float radius
     {
         get => _radius;

@@ -45,6 +45,7 @@ public abstract class Collider2D : Component
     /// <summary>The step from which on this collider's static overlaps must be checked again (it was made or moved).</summary>
     internal int movedStep;
 
+    /// <summary>Whether the collider only reports overlaps (enter, stay, exit) instead of being solid; setting it rebuilds the shape.</summary>
     public bool isTrigger
     {
         get => _isTrigger;
@@ -90,8 +91,10 @@ public abstract class Collider2D : Component
         }
     }
 
+    /// <summary>Friction coefficient of the shared material, 0.4 without one.</summary>
     public float friction => _sharedMaterial?.friction ?? 0.4f;
 
+    /// <summary>Bounciness of the shared material, 0 without one.</summary>
     public float bounciness => _sharedMaterial?.bounciness ?? 0f;
 
     /// <summary>The body this collider belongs to, or null for a static collider (or one not in the world).</summary>
@@ -129,8 +132,10 @@ public abstract class Collider2D : Component
         return fixtures.Count == 0 ? (Vector2.Zero, Vector2.Zero) : (min, max);
     }
 
+    /// <summary>Puts the collider into the running engine's physics world.</summary>
     protected internal override void OnEnable() => PhysicsWorld.For(EngineRuntime.Require()).AddCollider(this);
 
+    /// <summary>Takes the collider out of the physics world.</summary>
     protected internal override void OnDisable() => world?.RemoveCollider(this);
 
     /// <summary>

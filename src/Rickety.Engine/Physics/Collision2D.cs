@@ -30,13 +30,16 @@ public sealed class Collision2D
     /// <summary>The other collider's object.</summary>
     public GameObject gameObject => collider.gameObject;
 
+    /// <summary>The other collider's transform.</summary>
     public Transform transform => collider.transform;
 
     /// <summary>Velocity of the other side minus velocity of this side at the contact, when they met.</summary>
     public Vector2 relativeVelocity { get; private set; }
 
+    /// <summary>Number of contact points, 0 to 2.</summary>
     public int contactCount { get; private set; }
 
+    /// <summary>One contact point, 0 up to <see cref="contactCount"/>; out of range throws.</summary>
     public ContactPoint2D GetContact(int index)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);

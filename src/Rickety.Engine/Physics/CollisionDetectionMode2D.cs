@@ -1,5 +1,6 @@
 namespace Rickety.Engine.Physics;
 
+/// <summary>How a body's contacts are found: once per step or swept so a fast body cannot tunnel.</summary>
 public enum CollisionDetectionMode2D
 {
     /// <summary>Contacts are found once per step.</summary>

@@ -20,6 +20,7 @@ public sealed class DistanceJoint2D : Joint2D
     [SerializeField]
     private bool _maxDistanceOnly;
 
+    /// <summary>Distance kept between the anchors in metres (at least 0.005); setting it turns <see cref="autoConfigureDistance"/> off.</summary>
     public float distance
     {
         get => _distance;
@@ -40,6 +41,7 @@ public sealed class DistanceJoint2D : Joint2D
         }
     }
 
+    /// <summary>Whether the distance is measured from the anchors' positions when the joint is made.</summary>
     public bool autoConfigureDistance
     {
         get => _autoConfigureDistance;
@@ -50,6 +52,7 @@ public sealed class DistanceJoint2D : Joint2D
         }
     }
 
+    /// <summary>Whether the joint is a rope that only keeps the anchors from going further apart than <see cref="distance"/>.</summary>
     public bool maxDistanceOnly
     {
         get => _maxDistanceOnly;

@@ -27,8 +27,10 @@ public sealed class EdgeCollider2D : Collider2D
         }
     }
 
+    /// <summary>Number of points in the chain.</summary>
     public int pointCount => _points.Length;
 
+    /// <summary>Whether the last point joins the first, closing the chain; setting it rebuilds the shape.</summary>
     public bool loop
     {
         get => _loop;

@@ -18,6 +18,7 @@ public sealed class HingeJoint2D : MotorizedJoint2D
     [SerializeField]
     private JointAngleLimits2D _limits = new(0f, 359f);
 
+    /// <summary>Whether <see cref="limits"/> keep the joint angle in range.</summary>
     public bool useLimits
     {
         get => _useLimits;
@@ -28,6 +29,7 @@ public sealed class HingeJoint2D : MotorizedJoint2D
         }
     }
 
+    /// <summary>The range the joint angle is kept in when <see cref="useLimits"/> is on, in degrees.</summary>
     public JointAngleLimits2D limits
     {
         get => _limits;
@@ -44,6 +46,7 @@ public sealed class HingeJoint2D : MotorizedJoint2D
     /// <summary>Degrees per second.</summary>
     public float jointSpeed => ((joint as RevoluteJoint)?.JointSpeed ?? 0) * Rotations.Rad2Deg;
 
+    /// <summary>Torque the motor applied in the last step, in newton metres, given that step's length in seconds (0 without a live joint).</summary>
     public float GetMotorTorque(float timeStep) => joint is RevoluteJoint r && timeStep > 0 ? r.GetMotorTorque(1f / timeStep) : 0;
 
     internal override Joint Create(Body a, Body b, AVector2 localAnchorA, AVector2 localAnchorB, Vector2 worldAnchor)
@@ -56,6 +59,7 @@ public sealed class HingeJoint2D : MotorizedJoint2D
         return j;
     }
 
+    /// <summary>Hands the limits and motor settings to the live joint and wakes both bodies.</summary>
     protected override void Apply()
     {
         if (joint is RevoluteJoint r)

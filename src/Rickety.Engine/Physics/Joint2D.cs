@@ -47,6 +47,7 @@ public abstract class Joint2D : Component
     internal float brokeUnderTorque;
     internal bool missingBodyLogged;
 
+    /// <summary>The body at the other end of the joint, or null for the world; setting it makes the joint again at the next step.</summary>
     public Rigidbody2D? connectedBody
     {
         get => _connectedBody;
@@ -84,6 +85,7 @@ public abstract class Joint2D : Component
         set => _breakTorque = value;
     }
 
+    /// <summary>The anchor in this object's local space; setting it makes the joint again at the next step.</summary>
     public Vector2 anchor
     {
         get => _anchor;
@@ -94,6 +96,7 @@ public abstract class Joint2D : Component
         }
     }
 
+    /// <summary>The anchor on the connected body in its object's local space (in the world without one); setting it turns <see cref="autoConfigureConnectedAnchor"/> off.</summary>
     public Vector2 connectedAnchor
     {
         get => _connectedAnchor;
@@ -105,6 +108,7 @@ public abstract class Joint2D : Component
         }
     }
 
+    /// <summary>Whether the connected anchor is worked out from <see cref="anchor"/> when the joint is made.</summary>
     public bool autoConfigureConnectedAnchor
     {
         get => _autoConfigureConnectedAnchor;
@@ -127,12 +131,16 @@ public abstract class Joint2D : Component
     /// <summary>Whether the joint is in the world now (made, not broken, both bodies present).</summary>
     public bool IsActiveInWorld => joint is not null;
 
+    /// <summary>Reaction force of the last step in newtons, given that step's length in seconds (zero without a live joint).</summary>
     public Vector2 GetReactionForce(float timeStep) => joint is null || timeStep <= 0 ? Vector2.Zero : joint.GetReactionForce(1f / timeStep).ToNumerics();
 
+    /// <summary>Reaction torque of the last step in newton metres, given that step's length in seconds (0 without a live joint).</summary>
     public float GetReactionTorque(float timeStep) => joint is null || timeStep <= 0 ? 0 : joint.GetReactionTorque(1f / timeStep);
 
+    /// <summary>Puts the joint into the running engine's physics world; it is made at the next step.</summary>
     protected internal override void OnEnable() => PhysicsWorld.For(EngineRuntime.Require()).AddJoint(this);
 
+    /// <summary>Takes the joint out of the physics world.</summary>
     protected internal override void OnDisable() => world?.RemoveJoint(this);
 
     /// <summary>Makes the Aether joint between two bodies, given the anchors in each body's local space.</summary>

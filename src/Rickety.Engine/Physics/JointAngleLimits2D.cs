@@ -4,9 +4,12 @@ namespace Rickety.Engine.Physics;
 [Serializable]
 public struct JointAngleLimits2D
 {
+    /// <summary>Lowest joint angle allowed, in degrees.</summary>
     public float min;
+    /// <summary>Highest joint angle allowed, in degrees.</summary>
     public float max;
 
+    /// <summary>Limits from a lowest and a highest angle, in degrees.</summary>
     public JointAngleLimits2D(float min, float max)
     {
         this.min = min;

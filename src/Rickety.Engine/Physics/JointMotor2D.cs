@@ -10,6 +10,7 @@ public struct JointMotor2D
     /// <summary>Newton metres.</summary>
     public float maxMotorTorque;
 
+    /// <summary>A motor from a speed in degrees per second and a largest torque in newton metres.</summary>
     public JointMotor2D(float motorSpeed, float maxMotorTorque)
     {
         this.motorSpeed = motorSpeed;

@@ -9,6 +9,7 @@ public abstract class MotorizedJoint2D : Joint2D
     [SerializeField]
     private JointMotor2D _motor = new(0f, 10000f);
 
+    /// <summary>Whether the motor drives the joint.</summary>
     public bool useMotor
     {
         get => _useMotor;

@@ -19,6 +19,7 @@ namespace Rickety.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDisposable
 {
+    /// <summary>Gravity along y in metres per second squared that a new world starts with.</summary>
     public const float DefaultGravity = -9.81f;
 
     private readonly EngineRuntime _runtime;
@@ -68,8 +69,10 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
     /// <summary>Length of the last step (seconds).</summary>
     public float LastStepDeltaTime { get; private set; } = 0.02f;
 
+    /// <summary>Bodies in the world.</summary>
     public int BodyCount => bodies.Count;
 
+    /// <summary>Colliders in the world.</summary>
     public int ColliderCount => colliders.Count;
 
     /// <summary>Joints in Aether's world now.</summary>
@@ -90,18 +93,21 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
     /// <summary>Bytes allocated by the rest of the steps so far: this layer and the notice handlers it called.</summary>
     public long LayerAllocatedBytes { get; private set; }
 
+    /// <summary>Gravity in metres per second squared.</summary>
     public Vector2 gravity
     {
         get => world.Gravity.ToNumerics();
         set => world.Gravity = value.ToAether();
     }
 
+    /// <summary>Velocity iterations of the solver per step (8 unless set, at least 1).</summary>
     public int velocityIterations
     {
         get => _iterations.VelocityIterations;
         set => _iterations.VelocityIterations = Math.Max(1, value);
     }
 
+    /// <summary>Position iterations of the solver per step (3 unless set, at least 1).</summary>
     public int positionIterations
     {
         get => _iterations.PositionIterations;
@@ -120,6 +126,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
         return created;
     }
 
+    /// <summary>Advances the world by one fixed step of <paramref name="deltaTime"/> seconds of game time and delivers the notices; nothing for 0 or less.</summary>
     public void Step(float deltaTime)
     {
         if (deltaTime <= 0)
@@ -148,6 +155,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
         LayerAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - startBytes - (afterAether - beforeAether);
     }
 
+    /// <summary>Stops supplying the engine's draw poses and empties the Aether world.</summary>
     public void Dispose()
     {
         if (ReferenceEquals(_runtime.PoseSource, this))
@@ -157,6 +165,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
 
     // ---- Layers ------------------------------------------------------------------------------------
 
+    /// <summary>Switches collisions (and trigger notices) between two layers off or back on, from the next step.</summary>
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore)
     {
         CheckLayer(layer1);
@@ -174,6 +183,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
         _filtersDirty = true;
     }
 
+    /// <summary>Whether collisions between two layers are switched off.</summary>
     public bool GetIgnoreLayerCollision(int layer1, int layer2)
     {
         CheckLayer(layer1);

@@ -20,6 +20,7 @@ public sealed class PolygonCollider2D : Collider2D
         }
     }
 
+    /// <summary>Number of points in the outline.</summary>
     public int pointCount => _points.Length;
 
     internal override void BuildShapes(List<Shape> shapes, Matrix3x2 toBody, float shapeDensity)

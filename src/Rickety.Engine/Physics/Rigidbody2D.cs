@@ -70,6 +70,7 @@ public sealed class Rigidbody2D : Component
     internal Vector2 velocityBeforeMove;
     internal float angularVelocityBeforeMove;
 
+    /// <summary>How the body takes part in the simulation: dynamic, kinematic or static.</summary>
     public RigidbodyType2D bodyType
     {
         get => _bodyType;
@@ -86,6 +87,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>Whether the body is kinematic; setting it false makes the body dynamic.</summary>
     public bool isKinematic
     {
         get => _bodyType == RigidbodyType2D.Kinematic;
@@ -149,6 +151,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>Whether the body is kept from turning.</summary>
     public bool freezeRotation
     {
         get => _freezeRotation;
@@ -162,6 +165,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>Whether contacts are found once per step or swept (a bullet that cannot tunnel).</summary>
     public CollisionDetectionMode2D collisionDetectionMode
     {
         get => _collisionDetectionMode;
@@ -173,6 +177,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>Whether the body may sleep when it comes to rest, and whether it starts asleep.</summary>
     public RigidbodySleepMode2D sleepMode
     {
         get => _sleepMode;
@@ -241,6 +246,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>Centre of mass in the body's local space.</summary>
     public Vector2 centerOfMass => body?.LocalCenter.ToNumerics() ?? Vector2.Zero;
 
+    /// <summary>World position of the centre of mass (the body's position while it has no Aether body).</summary>
     public Vector2 worldCenterOfMass => body?.WorldCenter.ToNumerics() ?? position;
 
     /// <summary>Rotational inertia about the centre of mass (kg·m²).</summary>
@@ -262,8 +268,10 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>Number of colliders that belong to this body.</summary>
     public int attachedColliderCount => attachedColliders.Count;
 
+    /// <summary>Adds the colliders that belong to this body to <paramref name="results"/>.</summary>
     public void GetAttachedColliders(List<Collider2D> results) => results.AddRange(attachedColliders);
 
     /// <summary>In <see cref="ForceMode2D.Force"/> the force acts over the next step at the centre of mass: velocity changes by force × step ÷ mass.</summary>
@@ -341,8 +349,10 @@ public sealed class Rigidbody2D : Component
         moveAngle = angle * Rotations.Deg2Rad;
     }
 
+    /// <summary>Whether the body is in the world and asleep.</summary>
     public bool IsSleeping() => body is not null && !body.Awake;
 
+    /// <summary>Whether the body is in the world and awake.</summary>
     public bool IsAwake() => body is not null && body.Awake;
 
     /// <summary>Stops the body until something wakes it (a contact, a force, a joint change, <see cref="WakeUp"/>).</summary>
@@ -352,14 +362,17 @@ public sealed class Rigidbody2D : Component
             body.Awake = false;
     }
 
+    /// <summary>Wakes the body so the simulation moves it again.</summary>
     public void WakeUp()
     {
         if (body is not null)
             body.Awake = true;
     }
 
+    /// <summary>Puts the body into the running engine's physics world.</summary>
     protected internal override void OnEnable() => PhysicsWorld.For(EngineRuntime.Require()).AddBody(this);
 
+    /// <summary>Takes the body out of the physics world.</summary>
     protected internal override void OnDisable() => world?.RemoveBody(this);
 
     internal static BodyType ToAether(RigidbodyType2D type) => type switch

@@ -16,6 +16,7 @@ public sealed class WheelJoint2D : MotorizedJoint2D
     [SerializeField]
     private JointSuspension2D _suspension = new(4f, 0.7f, 90f);
 
+    /// <summary>The wheel's spring and axis; changing the axis angle makes the joint again at the next step.</summary>
     public JointSuspension2D suspension
     {
         get => _suspension;
@@ -38,6 +39,7 @@ public sealed class WheelJoint2D : MotorizedJoint2D
     /// <summary>Turning speed of the wheel relative to the chassis (degrees per second).</summary>
     public float jointSpeed => ((joint as WheelJoint)?.JointSpeed ?? 0) * Rotations.Rad2Deg;
 
+    /// <summary>Torque the motor applied in the last step, in newton metres, given that step's length in seconds (0 without a live joint).</summary>
     public float GetMotorTorque(float timeStep) => joint is WheelJoint w && timeStep > 0 ? w.GetMotorTorque(1f / timeStep) : 0;
 
     internal override Joint Create(Body a, Body b, AVector2 localAnchorA, AVector2 localAnchorB, Vector2 worldAnchor)
@@ -53,6 +55,7 @@ public sealed class WheelJoint2D : MotorizedJoint2D
         return j;
     }
 
+    /// <summary>Hands the suspension and motor settings to the live joint and wakes both bodies.</summary>
     protected override void Apply()
     {
         if (joint is WheelJoint w)

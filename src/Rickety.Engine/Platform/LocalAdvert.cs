@@ -9,12 +9,17 @@ public abstract class LocalAdvert : IAdvert
         UnitId = unitId;
     }
 
+    /// <summary>A load finished; the advert can be shown.</summary>
     public event Action? OnAdLoaded;
+    /// <summary>A load failed; the text says why.</summary>
     public event Action<string>? OnAdFailedToLoad;
+    /// <summary>The advert was closed and left the screen.</summary>
     public event Action? OnAdClosed;
 
+    /// <summary>The advert unit id it was made or last loaded for.</summary>
     public string UnitId { get; private protected set; }
 
+    /// <summary>Whether a load finished and the advert has not been closed since.</summary>
     public bool IsLoaded { get; private set; }
 
     /// <summary>True for the rewarded video, which counts down on screen.</summary>

@@ -11,6 +11,7 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork, IFrameService
     private readonly LocalAdvertOverlay _overlay;
     private readonly LocalRewardedVideo _video;
 
+    /// <summary>A local network for a running engine: it ticks every frame and draws its adverts over the screen.</summary>
     public LocalAdvertNetwork(EngineRuntime runtime, LocalAdvertSettings? settings = null)
     {
         Settings = settings ?? new LocalAdvertSettings();
@@ -20,8 +21,10 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork, IFrameService
         runtime.Drawing.AddOverlay(_overlay);
     }
 
+    /// <summary>How loads and videos behave; may be changed while running.</summary>
     public LocalAdvertSettings Settings { get; }
 
+    /// <summary>The network's one shared rewarded video.</summary>
     public IRewardedVideoAd RewardedVideo => _video;
 
     /// <summary>The advert on screen, if any.</summary>
@@ -30,13 +33,16 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork, IFrameService
     /// <summary>Seconds the advert on screen has been shown.</summary>
     public float ShownSeconds => _overlay.Elapsed;
 
+    /// <summary>A new banner for an advert unit id; on the desktop it ignores its position and is never drawn.</summary>
     public IBannerView CreateBanner(string unitId, AdPosition position) => new LocalBanner(this, unitId);
 
+    /// <summary>A new interstitial for an advert unit id; it shows the "other games" card.</summary>
     public IInterstitialAd CreateInterstitial(string unitId) => new LocalInterstitial(this, unitId);
 
     /// <summary>Closes the advert on screen, as its close button does.</summary>
     public void CloseShowing() => _overlay.Close();
 
+    /// <summary>Finishes (or fails) the loads that are due and runs the advert on screen, given real seconds since the last frame.</summary>
     public void Tick(float realDeltaTime)
     {
         for (var i = 0; i < _loading.Count; i++)

@@ -3,6 +3,7 @@ namespace Rickety.Engine.Platform;
 /// <summary>How the local advert network behaves: how long loads take, whether they fail, how long a video runs.</summary>
 public sealed class LocalAdvertSettings
 {
+    /// <summary>Real seconds an advert load takes.</summary>
     public float LoadSeconds { get; set; } = 0.5f;
 
     /// <summary>When set, every load fails with this text.</summary>

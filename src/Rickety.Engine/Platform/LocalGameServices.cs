@@ -10,6 +10,7 @@ namespace Rickety.Engine.Platform;
 /// </summary>
 public sealed class LocalGameServices : IGameServices
 {
+    /// <summary>Name of the file in the data folder that keeps sign-in, best scores and achievement progress.</summary>
     public const string FileName = "game-services.json";
 
     /// <summary>Fellow drivers who fill the local leaderboard around the player.</summary>
@@ -38,8 +39,10 @@ public sealed class LocalGameServices : IGameServices
         runtime.AddFrameService(_overlay);
     }
 
+    /// <summary>Whether the local player is signed in; kept across runs.</summary>
     public bool IsAuthenticated => _state.signedIn;
 
+    /// <summary>Whether <see cref="Activate"/> made these services the app's social platform.</summary>
     public bool Activated { get; private set; }
 
     /// <summary>What the next sign-in answers (a player who cancels answers false).</summary>
@@ -48,17 +51,22 @@ public sealed class LocalGameServices : IGameServices
     /// <summary>Each call that reached the services, as "score id 12", "progress id 100", "increment id 1", "show id".</summary>
     public IReadOnlyList<string> Journal => _journal;
 
+    /// <summary>The best score reported per leaderboard id.</summary>
     public IReadOnlyDictionary<string, long> BestScores => _state.bestScores;
 
+    /// <summary>The highest progress reported per achievement id, in percent.</summary>
     public IReadOnlyDictionary<string, double> Progress => _state.progress;
 
+    /// <summary>Steps added so far per incremental achievement id.</summary>
     public IReadOnlyDictionary<string, int> Steps => _state.steps;
 
     /// <summary>The leaderboard on screen, if any.</summary>
     public string? ShowingLeaderboard => _overlay?.Showing;
 
+    /// <summary>Marks these services as the app's social platform.</summary>
     public void Activate() => Activated = true;
 
+    /// <summary>Signs the local player in (out when <see cref="SignInSucceeds"/> is false), saves that and answers at once.</summary>
     public void Authenticate(Action<bool> completed)
     {
         _state.signedIn = SignInSucceeds;
@@ -66,6 +74,7 @@ public sealed class LocalGameServices : IGameServices
         completed(_state.signedIn);
     }
 
+    /// <summary>Keeps the score when it beats the leaderboard's best, saves and answers true.</summary>
     public void ReportScore(long score, string leaderboardId, Action<bool> completed)
     {
         _journal.Add($"score {leaderboardId} {score}");
@@ -75,6 +84,7 @@ public sealed class LocalGameServices : IGameServices
         completed(true);
     }
 
+    /// <summary>The rivals and the player's best on that leaderboard, ranked best first; answers at once.</summary>
     public void LoadScores(string leaderboardId, Action<GameScore[]> completed)
     {
         var lines = Rivals.ToList();
@@ -83,6 +93,7 @@ public sealed class LocalGameServices : IGameServices
         completed(lines.OrderByDescending(l => l.value).Select((l, i) => l with { rank = i + 1 }).ToArray());
     }
 
+    /// <summary>Keeps the higher of this and the earlier progress (percent), saves and answers true.</summary>
     public void ReportProgress(string achievementId, double percent, Action<bool> completed)
     {
         _journal.Add($"progress {achievementId} {percent}");
@@ -91,6 +102,7 @@ public sealed class LocalGameServices : IGameServices
         completed(true);
     }
 
+    /// <summary>Adds steps to the achievement's count, saves and answers true.</summary>
     public void IncrementAchievement(string achievementId, int steps, Action<bool> completed)
     {
         _journal.Add($"increment {achievementId} {steps}");
@@ -99,6 +111,7 @@ public sealed class LocalGameServices : IGameServices
         completed(true);
     }
 
+    /// <summary>Shows the leaderboard screen over the game with the rivals and the player's best.</summary>
     public void ShowLeaderboard(string leaderboardId)
     {
         _journal.Add($"show {leaderboardId}");

@@ -12,6 +12,7 @@ public sealed class LocalStore : IStoreClient, IStoreController, IExtensionProvi
     private IStoreListener? _listener;
     private float _initLeft = -1;
 
+    /// <summary>A local store for a running engine: it ticks every frame and draws its confirmation over the screen.</summary>
     public LocalStore(EngineRuntime runtime, LocalStoreSettings? settings = null)
     {
         Settings = settings ?? new LocalStoreSettings();
@@ -20,11 +21,13 @@ public sealed class LocalStore : IStoreClient, IStoreController, IExtensionProvi
         runtime.Drawing.AddOverlay(_overlay);
     }
 
+    /// <summary>Start-up delay, failure and catalogue; read when the store is initialised.</summary>
     public LocalStoreSettings Settings { get; }
 
     /// <summary>The product waiting for the player's Buy or Cancel, if any.</summary>
     public Product? Pending => _overlay.Product;
 
+    /// <summary>Registers the products with the catalogue's titles and prices; the listener hears after <see cref="LocalStoreSettings.InitSeconds"/> of real time.</summary>
     public void Initialize(IStoreListener listener, IReadOnlyList<ProductDefinition> products)
     {
         _listener = listener;
@@ -36,10 +39,13 @@ public sealed class LocalStore : IStoreClient, IStoreController, IExtensionProvi
         _initLeft = Settings.InitSeconds;
     }
 
+    /// <summary>The registered product of that id, or null.</summary>
     public Product? WithID(string id) => _products.GetValueOrDefault(id);
 
+    /// <summary>Puts the purchase confirmation on screen for the product; Buy or Cancel answers it.</summary>
     public void InitiatePurchase(Product product) => _overlay.Ask(product);
 
+    /// <summary>The local store itself, which also serves as the Apple extras.</summary>
     public IAppleExtensions GetAppleExtensions() => this;
 
     /// <summary>The local store keeps no purchase history: nothing is restored.</summary>
@@ -56,6 +62,7 @@ public sealed class LocalStore : IStoreClient, IStoreController, IExtensionProvi
             _listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);
     }
 
+    /// <summary>Starts the store up once its delay has run out and runs the confirmation on screen, given real seconds since the last frame.</summary>
     public void Tick(float realDeltaTime)
     {
         if (_initLeft >= 0)

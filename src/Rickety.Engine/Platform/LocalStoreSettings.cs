@@ -3,6 +3,7 @@ namespace Rickety.Engine.Platform;
 /// <summary>How the local store behaves, and what it shows for each product.</summary>
 public sealed class LocalStoreSettings
 {
+    /// <summary>Real seconds the store takes to start up after <see cref="LocalStore.Initialize"/>.</summary>
     public float InitSeconds { get; set; } = 0.3f;
 
     /// <summary>When set, initialisation fails with this reason.</summary>

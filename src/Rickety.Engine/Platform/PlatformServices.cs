@@ -10,18 +10,21 @@ public sealed class PlatformServices(EngineRuntime runtime)
     private IStoreClient? _store;
     private IGameServices? _gameServices;
 
+    /// <summary>The advert network; the local one unless another is set before first use.</summary>
     public IAdvertNetwork Adverts
     {
         get => _adverts ??= new LocalAdvertNetwork(runtime);
         set => _adverts = value;
     }
 
+    /// <summary>The store client; the local one unless another is set before first use.</summary>
     public IStoreClient Store
     {
         get => _store ??= new LocalStore(runtime);
         set => _store = value;
     }
 
+    /// <summary>The game services; the local ones unless others are set before first use.</summary>
     public IGameServices GameServices
     {
         get => _gameServices ??= new LocalGameServices(runtime);

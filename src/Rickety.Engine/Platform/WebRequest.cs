@@ -16,8 +16,10 @@ public sealed class WebRequest
         _task = Fetch(uri, timeout);
     }
 
+    /// <summary>The address being fetched.</summary>
     public Uri Url { get; }
 
+    /// <summary>Whether the request has finished, with a reply or an error.</summary>
     public bool isDone => _task.IsCompleted;
 
     /// <summary>Why the request failed, or null once it succeeded (and while it runs).</summary>

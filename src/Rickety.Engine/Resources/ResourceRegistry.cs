@@ -9,8 +9,10 @@ public sealed class ResourceRegistry
     private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
 
+    /// <summary>Registers (or replaces) the factory that makes the resource at <paramref name="path"/> on first load.</summary>
     public void Register(string path, Func<object> factory) => _factories[Normalise(path)] = factory;
 
+    /// <summary>Whether a resource is registered at <paramref name="path"/>.</summary>
     public bool Has(string path) => _factories.ContainsKey(Normalise(path));
 
     /// <summary>The resource at <paramref name="path"/>, or null (and a warning) when there is none of that type.</summary>
@@ -43,7 +45,9 @@ public sealed class ResourceRegistry
 /// <summary>Loads named resources of the running engine.</summary>
 public static class Resources
 {
+    /// <summary>The running engine's resource at <paramref name="path"/>, or null (and a warning) when there is none of that type.</summary>
     public static T? Load<T>(string path) where T : class => EngineRuntime.Require().Resources.Load<T>(path);
 
+    /// <summary>The running engine's object template at <paramref name="path"/>, or null.</summary>
     public static GameObject? Load(string path) => Load<GameObject>(path);
 }

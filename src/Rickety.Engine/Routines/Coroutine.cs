@@ -13,6 +13,7 @@ public sealed class Coroutine
         stack.Push(body);
     }
 
+    /// <summary>The component that started the routine; it stops when that component is destroyed or its object is destroyed or deactivated.</summary>
     public Component Owner { get; }
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>

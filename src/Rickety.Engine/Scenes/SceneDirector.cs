@@ -28,10 +28,13 @@ public sealed class SceneDirector
     /// <summary>Objects kept across scene loads live here.</summary>
     public Scene Persistent { get; }
 
+    /// <summary>Raised just after a scene has been built and made the active scene.</summary>
     public event Action<Scene>? sceneLoaded;
 
+    /// <summary>Names of the registered scenes.</summary>
     public IEnumerable<string> SceneNames => _builders.Keys;
 
+    /// <summary>Whether a scene of that name is registered.</summary>
     public bool Has(string name) => _builders.ContainsKey(name);
 
     /// <summary>Registers the builder that creates a scene's objects when it loads.</summary>
@@ -48,6 +51,7 @@ public sealed class SceneDirector
         _pendingLoad = name;
     }
 
+    /// <summary>Starts a background load that activates at a frame's end once ready and allowed; null (and an error) for an unknown scene.</summary>
     public AsyncOperation? LoadSceneAsync(string name)
     {
         if (!_builders.ContainsKey(name))

@@ -17,11 +17,13 @@ public sealed class SpriteShapeController : Renderer, IColored
     [SerializeField]
     private Spline _spline = new();
 
+    /// <summary>How the shape looks: fill, band and edge strips.</summary>
     public SpriteShapeStyle style = new();
 
     /// <summary>How far an open spline's fill reaches below its lowest point.</summary>
     public float fillDepth = 4f;
 
+    /// <summary>What the collider is baked into: none, an edge chain or a solid polygon.</summary>
     public SpriteShapeColliderType colliderType = SpriteShapeColliderType.Edge;
 
     /// <summary>Bake the collider when the shape wakes and when a new spline is set.</summary>
@@ -42,6 +44,7 @@ public sealed class SpriteShapeController : Renderer, IColored
     private Spline? _meshSpline;
     private int _meshVersion = -1;
 
+    /// <summary>Tint multiplied into the shape's colours; alpha 0 hides it.</summary>
     public Color color { get; set; } = Color.white;
 
     /// <summary>The spline; setting one replaces the shape (and bakes the collider when <see cref="autoUpdateCollider"/> is on).</summary>
@@ -81,6 +84,7 @@ public sealed class SpriteShapeController : Renderer, IColored
         return null;
     }
 
+    /// <summary>Triangles in the shape's drawing, built first if the spline changed.</summary>
     public int TriangleCount
     {
         get
@@ -116,6 +120,7 @@ public sealed class SpriteShapeController : Renderer, IColored
         }
     }
 
+    /// <summary>Draws the shape at its object's draw pose, rebuilding it first if the spline changed.</summary>
     public override void Draw(DrawContext context)
     {
         EnsureMesh();
@@ -124,6 +129,7 @@ public sealed class SpriteShapeController : Renderer, IColored
         context.DrawMesh(_mesh.Positions, _mesh.Colors, _mesh.Indices, DrawMatrix, color);
     }
 
+    /// <summary>Bakes the collider when <see cref="autoUpdateCollider"/> is on.</summary>
     protected internal override void Awake()
     {
         if (autoUpdateCollider)

@@ -3,6 +3,7 @@ namespace Rickety.Engine.Storage;
 /// <summary>Where the game keeps saves, stored settings and the log.</summary>
 public static class DataFolder
 {
+    /// <summary>Name of the game's own folder inside the platform's data folder.</summary>
     public const string AppFolderName = "rickety-ride";
 
     /// <summary>$XDG_DATA_HOME/rickety-ride, else ~/.local/share/rickety-ride (the platform's local data folder elsewhere).</summary>

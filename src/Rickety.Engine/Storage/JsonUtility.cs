@@ -20,6 +20,7 @@ public static class JsonUtility
 
     internal static JsonSerializerOptions Options { get; } = CreateOptions();
 
+    /// <summary>A record as compact JSON text; "{}" for null.</summary>
     public static string ToJson(object? value)
         => value is null ? "{}" : JsonSerializer.Serialize(value, value.GetType(), Options);
 

@@ -17,6 +17,7 @@ public static class NrbfString
     private const byte MessageEnd = 11;
     private const int HeaderLength = 17;
 
+    /// <summary>The NRBF stream of one string, as the saved manifest files hold it.</summary>
     public static byte[] Encode(string value)
     {
         ArgumentNullException.ThrowIfNull(value);

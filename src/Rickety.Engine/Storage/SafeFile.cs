@@ -9,6 +9,7 @@ namespace Rickety.Engine.Storage;
 /// </summary>
 public static class SafeFile
 {
+    /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="contents"/> whole, making its folder if needed.</summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
@@ -31,6 +32,7 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="contents"/> as UTF-8, whole, making its folder if needed.</summary>
     public static void WriteAllText(string path, string contents) => WriteAllBytes(path, Encoding.UTF8.GetBytes(contents));
 
     /// <summary>

@@ -9,6 +9,7 @@ namespace Rickety.Engine.Storage;
 /// </summary>
 public sealed class StoredSettings
 {
+    /// <summary>Name of the settings file in the data folder.</summary>
     public const string FileName = "settings.json";
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
@@ -30,25 +31,34 @@ public sealed class StoredSettings
             Read(_path);
     }
 
+    /// <summary>Whether a setting of any type is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
 
+    /// <summary>The integer stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
 
+    /// <summary>The float stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
     public float GetFloat(string key, float defaultValue = 0) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
 
+    /// <summary>The string stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
     public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
 
+    /// <summary>Stores an integer under <paramref name="key"/>, replacing a setting of any type there.</summary>
     public void SetInt(string key, int value) => Set(_ints, key, value);
 
+    /// <summary>Stores a float under <paramref name="key"/>, replacing a setting of any type there.</summary>
     public void SetFloat(string key, float value) => Set(_floats, key, value);
 
+    /// <summary>Stores a string under <paramref name="key"/>, replacing a setting of any type there.</summary>
     public void SetString(string key, string value) => Set(_strings, key, value);
 
+    /// <summary>Removes the setting stored under <paramref name="key"/>, of whatever type.</summary>
     public void DeleteKey(string key)
     {
         _dirty |= _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
     }
 
+    /// <summary>Removes every setting.</summary>
     public void DeleteAll()
     {
         _ints.Clear();

@@ -13,29 +13,38 @@ public sealed class Clock
     private float _timeScale = 1f;
     private float _fixedDeltaTime = 0.02f;
 
+    /// <summary>Seconds of game time since the run started.</summary>
     public double Time { get; private set; }
 
+    /// <summary>Seconds of real time since the run started (the sum of the frames' real lengths).</summary>
     public double UnscaledTime { get; private set; }
 
+    /// <summary>Seconds of game time covered by the fixed steps taken so far.</summary>
     public double FixedTime { get; private set; }
 
+    /// <summary>Seconds of game time the current frame advanced.</summary>
     public float DeltaTime { get; private set; }
 
+    /// <summary>Seconds of real time the current frame took.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>Frames run so far, counting the current one.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Whether a fixed step (its fixed updates, routines and physics) is running now.</summary>
     public bool InFixedStep { get; internal set; }
 
     /// <summary>Fixed steps taken in the current frame at most; the rest of a long stall is dropped.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;
 
+    /// <summary>Game seconds per real second: 1 is normal speed, 0 stops game time; negative or NaN values become 0.</summary>
     public float TimeScale
     {
         get => _timeScale;
         set => _timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
     }
 
+    /// <summary>Seconds of game time per fixed step (0.02 unless set); values of 0 or less are ignored.</summary>
     public float FixedDeltaTime
     {
         get => _fixedDeltaTime;

@@ -1,24 +1,41 @@
 namespace Rickety.Engine.Tweening;
 
+/// <summary>The easing curve of a tween: how its progress speeds up and slows down over its duration.</summary>
 public enum Ease
 {
+    /// <summary>Constant speed.</summary>
     Linear,
+    /// <summary>Starts slow and speeds up (quadratic).</summary>
     InQuad,
+    /// <summary>Starts fast and slows down to the end (quadratic).</summary>
     OutQuad,
+    /// <summary>Slow at both ends, fast in the middle (quadratic).</summary>
     InOutQuad,
+    /// <summary>Starts slow and speeds up (cubic).</summary>
     InCubic,
+    /// <summary>Starts fast and slows down to the end (cubic).</summary>
     OutCubic,
+    /// <summary>Slow at both ends, fast in the middle (cubic).</summary>
     InOutCubic,
+    /// <summary>Starts slow and speeds up (sine).</summary>
     InSine,
+    /// <summary>Starts fast and slows down to the end (sine).</summary>
     OutSine,
+    /// <summary>Slow at both ends, fast in the middle (sine).</summary>
     InOutSine,
+    /// <summary>Pulls back below the start first, then speeds to the end.</summary>
     InBack,
+    /// <summary>Overshoots past the end, then settles back onto it.</summary>
     OutBack,
+    /// <summary>Pulls back at the start and overshoots at the end.</summary>
     InOutBack,
+    /// <summary>Bounces to rest at the end, like a dropped ball.</summary>
     OutBounce,
+    /// <summary>Springs past the end and wobbles to rest on it.</summary>
     OutElastic,
 }
 
+/// <summary>How a looping tween starts each new loop.</summary>
 public enum LoopType
 {
     /// <summary>Each loop starts again from the start value.</summary>
@@ -33,6 +50,7 @@ public static class Easing
 {
     private const float BackOvershoot = 1.70158f;
 
+    /// <summary>The eased progress at time fraction <paramref name="t"/> (clamped to 0..1); back and elastic curves stray outside 0..1 on the way.</summary>
     public static float Evaluate(Ease ease, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

@@ -11,6 +11,7 @@ public abstract class Tween
     private int _loopsDone;
     private bool _begun;
 
+    /// <summary>A tween of <paramref name="duration"/> seconds per loop (negative becomes 0) on the target, on the default time base.</summary>
     protected Tween(object? target, float duration)
     {
         Target = target;
@@ -18,24 +19,33 @@ public abstract class Tween
         RealTime = Tweens.DefaultRealTime;
     }
 
+    /// <summary>What the tween drives; tweens are stopped by it, and end quietly once it is destroyed.</summary>
     public object? Target { get; }
 
+    /// <summary>Seconds per loop, of game or real time (0 or more).</summary>
     public float Duration { get; }
 
+    /// <summary>The easing curve; <see cref="Tweens.DefaultEase"/> unless set.</summary>
     public Ease Ease { get; private set; } = Tweens.DefaultEase;
 
+    /// <summary>Whether the tween runs on real time, unaffected by the time scale.</summary>
     public bool RealTime { get; private set; }
 
+    /// <summary>How many times the tween runs; −1 for ever (0 and 1 both mean once).</summary>
     public int Loops { get; private set; } = 1;
 
+    /// <summary>How each new loop starts: again from the start value, or back from the end.</summary>
     public LoopType LoopType { get; private set; }
 
+    /// <summary>Whether the tween is still running; false once it completed or was killed.</summary>
     public bool IsActive { get; private set; } = true;
 
     private Action? _onComplete;
 
+    /// <summary>Sets the easing curve.</summary>
     public Tween SetEase(Ease ease) { Ease = ease; return this; }
 
+    /// <summary>Waits this many seconds of the tween's own time before it begins (negative is 0).</summary>
     public Tween SetDelay(float seconds) { _delayLeft = Math.Max(0, seconds); return this; }
 
     /// <summary>Loops the tween <paramref name="count"/> times; −1 loops for ever.</summary>
@@ -44,6 +54,7 @@ public abstract class Tween
     /// <summary>True runs the tween on real time, unaffected by the time scale.</summary>
     public Tween SetUpdate(bool realTime) { RealTime = realTime; return this; }
 
+    /// <summary>Adds an action called once the tween reaches its end, or is killed with complete.</summary>
     public Tween OnComplete(Action action) { _onComplete += action; return this; }
 
     /// <summary>Stops the tween where it is; with <paramref name="complete"/> it jumps to its end first.</summary>
@@ -62,8 +73,10 @@ public abstract class Tween
             _onComplete?.Invoke();
     }
 
+    /// <summary>Reads the start value; called once, when the delay has run out.</summary>
     protected abstract void Begin();
 
+    /// <summary>Sets the value at an eased progress: 0 at the start, 1 at the end (some curves go past).</summary>
     protected abstract void Apply(float easedProgress);
 
     /// <summary>The target is gone (destroyed): the tween ends quietly.</summary>
@@ -127,6 +140,7 @@ public sealed class ValueTween<T> : Tween
     private readonly bool _hasStart;
     private T _start;
 
+    /// <summary>A tween that reads its start through <paramref name="getter"/> when it begins and eases it to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public ValueTween(object? target, Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp)
         : base(target, duration)
     {
@@ -145,11 +159,13 @@ public sealed class ValueTween<T> : Tween
         _hasStart = true;
     }
 
+    /// <summary>Reads the start value, unless a fixed one was given.</summary>
     protected override void Begin()
     {
         if (!_hasStart)
             _start = _getter();
     }
 
+    /// <summary>Sets the value between the start and the end at the eased progress.</summary>
     protected override void Apply(float easedProgress) => _setter(_lerp(_start, _end, easedProgress));
 }

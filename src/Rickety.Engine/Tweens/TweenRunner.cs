@@ -5,6 +5,7 @@ public sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = new();
 
+    /// <summary>Tweens held: the live ones, and any that finished or were killed since the last run.</summary>
     public int Count => _tweens.Count;
 
     internal T Add<T>(T tween) where T : Tween

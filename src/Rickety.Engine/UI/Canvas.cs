@@ -9,15 +9,19 @@ namespace Rickety.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component, IScreenOverlay
 {
+    /// <summary>Whether the canvas's transform lives in window pixels or stands in front of a camera in world units.</summary>
     public CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>The camera a <see cref="CanvasRenderMode.ScreenSpaceCamera"/> canvas stands in front of.</summary>
     public Camera? worldCamera;
 
+    /// <summary>World units in front of <see cref="worldCamera"/> a camera-space canvas stands.</summary>
     public float planeDistance = 10;
 
+    /// <summary>The canvas size its layout is made for, in canvas units (1920 × 1080 unless set).</summary>
     public Vector2 referenceResolution = CanvasScaling.Reference;
 
+    /// <summary>How the reference resolution is scaled to fit the window.</summary>
     public CanvasScaleMode scaleMode = CanvasScaleMode.Expand;
 
     /// <summary>0 keeps the reference width, 1 the reference height (with <see cref="CanvasScaleMode.MatchWidthOrHeight"/>).</summary>
@@ -29,6 +33,7 @@ public sealed class Canvas : Component, IScreenOverlay
     private readonly UiPainter _painter = new();
     private Vector2 _screen;
 
+    /// <summary>The order canvases draw in among the screen overlays: <see cref="sortingOrder"/>.</summary>
     public int OverlayOrder => sortingOrder;
 
     /// <summary>Window pixels per canvas unit.</summary>
@@ -37,6 +42,7 @@ public sealed class Canvas : Component, IScreenOverlay
     /// <summary>The canvas's size in canvas units (the reference area grown to the window's shape).</summary>
     public Vector2 size { get; private set; } = CanvasScaling.Reference;
 
+    /// <summary>The canvas's root rectangle.</summary>
     public RectTransform rectTransform => UiObjects.RectOf(gameObject);
 
     /// <summary>Window pixels of the surface drawn to (origin top left, y down) per world unit of the canvas's own transform.</summary>
@@ -44,8 +50,10 @@ public sealed class Canvas : Component, IScreenOverlay
 
     internal Vector2 ScreenSize => _screen;
 
+    /// <summary>Gives the canvas's object a rectangle transform.</summary>
     protected internal override void Awake() => UiObjects.RectOf(gameObject);
 
+    /// <summary>Starts drawing the canvas and letting it take the pointer, laid out for the current window.</summary>
     protected internal override void OnEnable()
     {
         var runtime = EngineRuntime.Require();
@@ -54,6 +62,7 @@ public sealed class Canvas : Component, IScreenOverlay
         Refresh(runtime.Renderer);
     }
 
+    /// <summary>Stops drawing the canvas and letting it take the pointer.</summary>
     protected internal override void OnDisable()
     {
         if (EngineRuntime.Current is not { } runtime)
@@ -97,6 +106,7 @@ public sealed class Canvas : Component, IScreenOverlay
         UiLayout.Run(rt);
     }
 
+    /// <summary>Lays the canvas out for the window and draws its tree; a nested canvas is drawn by its outer one instead.</summary>
     public void DrawOverlay(DrawContext context)
     {
         if (isNested)

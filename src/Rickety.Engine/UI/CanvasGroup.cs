@@ -13,19 +13,23 @@ public sealed class CanvasGroup : Component, IColored
     [SerializeField]
     private float _alpha = 1;
 
+    /// <summary>Whether selectables below the group can be used.</summary>
     public bool interactable = true;
 
+    /// <summary>Whether graphics below the group can take the pointer.</summary>
     public bool blocksRaycasts = true;
 
     /// <summary>Groups above this one are not consulted.</summary>
     public bool ignoreParentGroups;
 
+    /// <summary>Opacity multiplied into everything drawn below the group, 0..1.</summary>
     public float alpha
     {
         get => _alpha;
         set => _alpha = Math.Clamp(value, 0, 1);
     }
 
+    /// <summary>White with the group's <see cref="alpha"/>; setting it sets only the alpha.</summary>
     public Color color
     {
         get => Color.white.WithAlpha(_alpha);

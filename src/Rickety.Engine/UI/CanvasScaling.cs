@@ -5,6 +5,7 @@ namespace Rickety.Engine.UI;
 /// <summary>The arithmetic of fitting a reference resolution to a window, shared by canvases and scripted input.</summary>
 public static class CanvasScaling
 {
+    /// <summary>The reference resolution interfaces are laid out at: 1920 × 1080 canvas units.</summary>
     public static readonly Vector2 Reference = new(1920, 1080);
 
     /// <summary>Window pixels per canvas unit.</summary>

@@ -12,6 +12,7 @@ namespace Rickety.Engine.UI;
 /// </summary>
 public sealed class EventSystem : Component
 {
+    /// <summary>Pixels the pointer must move from where it was pressed before the press becomes a drag.</summary>
     public float pixelDragThreshold = 10;
 
     private readonly PointerEventData[] _pointers = [new() { button = PointerButton.Left }, new() { button = PointerButton.Right }, new() { button = PointerButton.Middle }];
@@ -29,12 +30,14 @@ public sealed class EventSystem : Component
     /// <summary>This frame's pointer belongs to the interface: it is over an element, or a press that began on one is held.</summary>
     public static bool PointerConsumed => current?.IsPointerConsumed() ?? false;
 
+    /// <summary>Whether the pointer is over an element that takes it, routing this frame's pointer first if needed.</summary>
     public bool IsPointerOverGameObject()
     {
         Route();
         return _overUi;
     }
 
+    /// <summary>Whether this frame's pointer belongs to the interface (over an element, or holding a press that began on one).</summary>
     public bool IsPointerConsumed()
     {
         Route();
@@ -63,8 +66,10 @@ public sealed class EventSystem : Component
         return best;
     }
 
+    /// <summary>Joins the running engine's event systems; the first enabled one routes the pointer.</summary>
     protected internal override void OnEnable() => UiRegistry.For(EngineRuntime.Require()).eventSystems.Add(this);
 
+    /// <summary>Leaves the running engine's event systems, letting go of any press and hover.</summary>
     protected internal override void OnDisable()
     {
         if (EngineRuntime.Current is { } runtime)
@@ -72,6 +77,7 @@ public sealed class EventSystem : Component
         ReleaseAll();
     }
 
+    /// <summary>Routes this frame's pointer, unless that was done already.</summary>
     protected internal override void Update() => Route();
 
     private void Route()

@@ -1,5 +1,6 @@
 namespace Rickety.Engine.UI;
 
+/// <summary>How a filled image shows its fill amount: a bar along an axis or a sweep round its centre.</summary>
 public enum FillMethod
 {
     /// <summary>Fills from the left (origin 0) or the right (origin 1).</summary>

@@ -10,6 +10,7 @@ namespace Rickety.Engine.UI;
 /// </summary>
 public abstract class Graphic : Component, IColored
 {
+    /// <summary>The graphic's colour; the transition tint multiplies it when drawn.</summary>
     public Color color { get; set; } = Color.white;
 
     /// <summary>Whether the pointer can land on this graphic.</summary>
@@ -21,6 +22,7 @@ public abstract class Graphic : Component, IColored
     private float _fadeDuration;
     private bool _fadeRealTime;
 
+    /// <summary>The element's rectangle the graphic draws in.</summary>
     public RectTransform rectTransform => UiObjects.RectOf(gameObject);
 
     /// <summary>The transition tint as it stands now.</summary>
@@ -58,6 +60,7 @@ public abstract class Graphic : Component, IColored
     /// <summary>Whether a point in local units counts as a hit (the rectangle, unless a subclass says otherwise).</summary>
     public virtual bool IsRaycastLocationValid(Vector2 localPoint) => rectTransform.rect.Contains(localPoint);
 
+    /// <summary>Gives the graphic's object a rectangle transform.</summary>
     protected internal override void Awake() => UiObjects.RectOf(gameObject);
 
     private static double Now(bool real)

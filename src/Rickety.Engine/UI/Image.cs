@@ -9,13 +9,16 @@ namespace Rickety.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic, IFillable
 {
+    /// <summary>The vector sprite shown; with neither sprite nor texture the image is a block of its colour.</summary>
     public Sprite? sprite;
 
     /// <summary>A texture drawn instead of the sprite.</summary>
     public ITexture? texture;
 
+    /// <summary>Whether the whole image shows or only the part its fill amount gives.</summary>
     public ImageType type = ImageType.Simple;
 
+    /// <summary>How a filled image shows its fill: a horizontal or vertical bar, or a sweep round the centre.</summary>
     public FillMethod fillMethod = FillMethod.Horizontal;
 
     /// <summary>Where the fill starts (see <see cref="FillMethod"/>).</summary>
@@ -33,12 +36,14 @@ public sealed class Image : Graphic, IFillable
     [SerializeField]
     private float _fillAmount = 1;
 
+    /// <summary>How much of a filled image shows, 0..1.</summary>
     public float fillAmount
     {
         get => _fillAmount;
         set => _fillAmount = Math.Clamp(value, 0, 1);
     }
 
+    /// <summary>Adds the texture, sprite or block to the mesh, cut to the fill for a filled image.</summary>
     protected internal override void OnPopulateMesh(UiMesh mesh)
     {
         var r = rectTransform.rect;

@@ -1,5 +1,6 @@
 namespace Rickety.Engine.UI;
 
+/// <summary>Whether an image shows whole or only the part its fill amount gives.</summary>
 public enum ImageType
 {
     /// <summary>The whole picture.</summary>

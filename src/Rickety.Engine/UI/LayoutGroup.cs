@@ -9,8 +9,10 @@ namespace Rickety.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
+    /// <summary>Space kept free inside the element's edges, in canvas units.</summary>
     public RectOffset padding;
 
+    /// <summary>Space between neighbouring children, in canvas units.</summary>
     public float spacing;
 
     /// <summary>Where the row or column sits when it is shorter than the element.</summary>
@@ -22,8 +24,10 @@ public abstract class LayoutGroup : Component
     /// <summary>The element takes the length of its children along the axis.</summary>
     public bool fitContent;
 
+    /// <summary>The axis the children are laid along: 0 for x (a row), 1 for y (a column).</summary>
     protected abstract int Axis { get; }
 
+    /// <summary>The element whose children are laid out.</summary>
     public RectTransform rectTransform => UiObjects.RectOf(gameObject);
 
     /// <summary>Puts the children in place; the canvas calls it before it draws.</summary>

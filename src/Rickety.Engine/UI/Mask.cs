@@ -6,7 +6,9 @@ namespace Rickety.Engine.UI;
 /// </summary>
 public sealed class Mask : Component
 {
+    /// <summary>Whether the mask's own graphic is drawn (it clips either way).</summary>
     public bool showMaskGraphic = true;
 
+    /// <summary>The element's rectangle, which clips what lies below it.</summary>
     public RectTransform rectTransform => UiObjects.RectOf(gameObject);
 }

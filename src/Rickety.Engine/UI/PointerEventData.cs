@@ -8,13 +8,16 @@ namespace Rickety.Engine.UI;
 /// </summary>
 public sealed class PointerEventData
 {
+    /// <summary>Which button the data is about.</summary>
     public PointerButton button { get; internal set; }
 
+    /// <summary>Where the pointer is now, in window pixels (origin bottom left).</summary>
     public Vector2 position { get; internal set; }
 
     /// <summary>Movement since the last frame.</summary>
     public Vector2 delta { get; internal set; }
 
+    /// <summary>Where the pointer was when the button went down, in window pixels (origin bottom left).</summary>
     public Vector2 pressPosition { get; internal set; }
 
     /// <summary>The wheel's turn this frame.</summary>
@@ -35,6 +38,7 @@ public sealed class PointerEventData
     /// <summary>The object that takes the drag.</summary>
     public GameObject? pointerDrag { get; internal set; }
 
+    /// <summary>Whether the press has moved past the drag threshold and become a drag.</summary>
     public bool dragging { get; internal set; }
 
     /// <summary>Cleared once the press became a drag: the release will not click.</summary>

@@ -18,30 +18,35 @@ public sealed class RectTransform : Transform
     [SerializeField] private Vector2 _anchoredPosition;
     [SerializeField] private Vector2 _written;
 
+    /// <summary>Lower-left anchor as fractions of the parent's rectangle (0,0 its lower left, 1,1 its upper right).</summary>
     public Vector2 anchorMin
     {
         get => _anchorMin;
         set { Reconcile(); _anchorMin = value; Apply(); }
     }
 
+    /// <summary>Upper-right anchor as fractions of the parent's rectangle (0,0 its lower left, 1,1 its upper right).</summary>
     public Vector2 anchorMax
     {
         get => _anchorMax;
         set { Reconcile(); _anchorMax = value; Apply(); }
     }
 
+    /// <summary>The point the element is placed and turned by, as fractions of its own size (0.5, 0.5 its centre).</summary>
     public Vector2 pivot
     {
         get => _pivot;
         set { Reconcile(); _pivot = value; Apply(); }
     }
 
+    /// <summary>The element's size minus the anchors' span of the parent, in canvas units (its plain size when the anchors meet).</summary>
     public Vector2 sizeDelta
     {
         get => _sizeDelta;
         set { Reconcile(); _sizeDelta = value; Apply(); }
     }
 
+    /// <summary>The pivot's offset from the anchors' reference point, in canvas units.</summary>
     public Vector2 anchoredPosition
     {
         get { Reconcile(); return _anchoredPosition; }

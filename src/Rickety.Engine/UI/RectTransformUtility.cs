@@ -19,6 +19,7 @@ public static class RectTransformUtility
         return true;
     }
 
+    /// <summary>Whether a window point (pixels, origin bottom left) falls inside <paramref name="rect"/>.</summary>
     public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint)
         => ScreenPointToLocalPointInRectangle(rect, screenPoint, out var local) && rect.rect.Contains(local);
 }

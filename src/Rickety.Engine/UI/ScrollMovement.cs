@@ -1,5 +1,6 @@
 namespace Rickety.Engine.UI;
 
+/// <summary>What a scroll view does at the edges of its content.</summary>
 public enum ScrollMovement
 {
     /// <summary>The content moves freely.</summary>

@@ -9,19 +9,25 @@ namespace Rickety.Engine.UI;
 /// </summary>
 public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    /// <summary>The element that moves; nothing scrolls without one.</summary>
     public RectTransform? content;
 
     /// <summary>The visible area; the scroll view's own rectangle when not set.</summary>
     public RectTransform? viewport;
 
+    /// <summary>Whether the content scrolls along x.</summary>
     public bool horizontal = true;
 
+    /// <summary>Whether the content scrolls along y.</summary>
     public bool vertical = true;
 
+    /// <summary>What happens at the content's edges: nothing, a spring back, or a hard stop.</summary>
     public ScrollMovement movementType = ScrollMovement.Elastic;
 
+    /// <summary>Roughly how many seconds of real time an elastic pull takes to spring back.</summary>
     public float elasticity = 0.1f;
 
+    /// <summary>Whether released content glides on, slowing by <see cref="decelerationRate"/>.</summary>
     public bool inertia = true;
 
     /// <summary>The fraction of the speed kept after one second.</summary>
@@ -30,6 +36,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// <summary>Canvas units per notch of the wheel.</summary>
     public float scrollSensitivity = 60;
 
+    /// <summary>Raised with <see cref="normalizedPosition"/> after a frame in which the content moved.</summary>
     public UiValueEvent<Vector2> onValueChanged = new();
 
     /// <summary>Content speed in canvas units per second.</summary>
@@ -42,8 +49,10 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     private Rect _view;
     private Rect _bounds;
 
+    /// <summary>Whether the content is being dragged now.</summary>
     public bool isDragging => _dragging;
 
+    /// <summary>The scroll view's own rectangle.</summary>
     public RectTransform rectTransform => UiObjects.RectOf(gameObject);
 
     /// <summary>Scroll position as 0..1 per axis (0 = left or bottom edge in view).</summary>
@@ -58,8 +67,10 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     private RectTransform View => viewport ?? rectTransform;
 
+    /// <summary>Stops any glide when a press lands on the view.</summary>
     public void OnInitializePotentialDrag(PointerEventData eventData) => velocity = Vector2.Zero;
 
+    /// <summary>Starts dragging the content with the left button.</summary>
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (eventData.button != PointerButton.Left || content is null)
@@ -70,6 +81,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         _dragging = true;
     }
 
+    /// <summary>Moves the content with the pointer, pulling elastically past its edges.</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (!_dragging || content is null || eventData.button != PointerButton.Left)
@@ -90,12 +102,14 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         SetContentPosition(position);
     }
 
+    /// <summary>Ends the drag; the content may glide on.</summary>
     public void OnEndDrag(PointerEventData eventData)
     {
         if (eventData.button == PointerButton.Left)
             _dragging = false;
     }
 
+    /// <summary>Scrolls the content by the wheel's turn times <see cref="scrollSensitivity"/>.</summary>
     public void OnScroll(PointerEventData eventData)
     {
         if (content is null)
@@ -113,6 +127,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// <summary>Stops any glide; the content stays where it is.</summary>
     public void StopMovement() => velocity = Vector2.Zero;
 
+    /// <summary>Runs the glide and the spring back on real time, and reports a moved position.</summary>
     protected internal override void LateUpdate()
     {
         if (content is null)

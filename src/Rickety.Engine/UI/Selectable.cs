@@ -10,17 +10,22 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     [SerializeField]
     private bool _interactable = true;
 
+    /// <summary>How the selectable shows its state.</summary>
     public SelectableTransition transition = SelectableTransition.ColorTint;
 
     /// <summary>The graphic tinted by the transition; the object's own graphic when not set.</summary>
     public Graphic? targetGraphic;
 
+    /// <summary>The tints for each state, their multiplier and fade time.</summary>
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
+    /// <summary>Whether the pointer is over the element now.</summary>
     protected bool isPointerInside { get; private set; }
 
+    /// <summary>Whether the left button is held down on the element now.</summary>
     protected bool isPointerDown { get; private set; }
 
+    /// <summary>Whether the player can use the element; cleared, it shows as disabled.</summary>
     public bool interactable
     {
         get => _interactable;
@@ -35,8 +40,10 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         }
     }
 
+    /// <summary>The element's rectangle.</summary>
     public RectTransform rectTransform => UiObjects.RectOf(gameObject);
 
+    /// <summary>The state shown now: disabled, pressed, highlighted or normal.</summary>
     public SelectionState currentSelectionState
     {
         get
@@ -52,16 +59,20 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     /// <summary>Interactable itself, and not locked by a canvas group around it.</summary>
     public virtual bool IsInteractable() => _interactable && CanvasGroup.AllowInteraction(transform);
 
+    /// <summary>Takes the object's own graphic as the target when none is set.</summary>
     protected internal override void Awake() => targetGraphic ??= GetComponent<Graphic>();
 
+    /// <summary>Shows the current state at once.</summary>
     protected internal override void OnEnable() => EvaluateAndTransition(true);
 
+    /// <summary>Forgets any press or hover.</summary>
     protected internal override void OnDisable()
     {
         isPointerDown = false;
         isPointerInside = false;
     }
 
+    /// <summary>Shows the pressed state for the left button.</summary>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (eventData.button != PointerButton.Left)
@@ -70,6 +81,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         EvaluateAndTransition(false);
     }
 
+    /// <summary>Leaves the pressed state when the left button comes up.</summary>
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         if (eventData.button != PointerButton.Left)
@@ -78,12 +90,14 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         EvaluateAndTransition(false);
     }
 
+    /// <summary>Shows the highlighted state.</summary>
     public virtual void OnPointerEnter(PointerEventData eventData)
     {
         isPointerInside = true;
         EvaluateAndTransition(false);
     }
 
+    /// <summary>Leaves the highlighted state.</summary>
     public virtual void OnPointerExit(PointerEventData eventData)
     {
         isPointerInside = false;

@@ -8,23 +8,31 @@ namespace Rickety.Engine.UI;
 /// </summary>
 public sealed class Slider : Selectable, IDragHandler
 {
+    /// <summary>The fill, whose anchors stretch from the start to the value; its parent is the area the pointer sets the value in.</summary>
     public RectTransform? fillRect;
 
+    /// <summary>The handle, anchored at the value.</summary>
     public RectTransform? handleRect;
 
+    /// <summary>Which way the value grows along the slider.</summary>
     public SliderDirection direction = SliderDirection.LeftToRight;
 
+    /// <summary>The value at the start of the slider.</summary>
     public float minValue;
 
+    /// <summary>The value at the end of the slider.</summary>
     public float maxValue = 1;
 
+    /// <summary>Whether the value is rounded to whole numbers.</summary>
     public bool wholeNumbers;
 
+    /// <summary>Raised with the new value when it changes, except through <see cref="SetValueWithoutNotify"/>.</summary>
     public UiValueEvent<float> onValueChanged = new();
 
     [SerializeField]
     private float _value;
 
+    /// <summary>The value, kept in the range (and whole when <see cref="wholeNumbers"/>); setting it notifies when it changes.</summary>
     public float value
     {
         get => Clamp(_value);
@@ -42,14 +50,17 @@ public sealed class Slider : Selectable, IDragHandler
 
     private bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
+    /// <summary>Sets the value (clamped) without raising <see cref="onValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float v) => Set(v, false);
 
+    /// <summary>Shows the current state and places the fill and the handle.</summary>
     protected internal override void OnEnable()
     {
         base.OnEnable();
         UpdateVisuals();
     }
 
+    /// <summary>Sets the value from where the left button went down.</summary>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
@@ -57,6 +68,7 @@ public sealed class Slider : Selectable, IDragHandler
             SetFromPointer(eventData.position);
     }
 
+    /// <summary>Sets the value from where the pointer is dragged with the left button.</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (eventData.button == PointerButton.Left && IsInteractable())

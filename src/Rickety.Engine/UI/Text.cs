@@ -15,8 +15,10 @@ public sealed class Text : Graphic
     [SerializeField]
     private string _text = "";
 
+    /// <summary>Letter size in canvas units (36 unless set).</summary>
     public float fontSize = 36;
 
+    /// <summary>Where the block of lines sits in the rectangle.</summary>
     public Alignment alignment = Alignment.MiddleCenter;
 
     /// <summary>Cuts lines at spaces to fit the width; when cleared, lines run past the edge.</summary>
@@ -28,6 +30,7 @@ public sealed class Text : Graphic
     /// <summary>A drop shadow under the letters; clear draws none.</summary>
     public Color shadowColor = Color.clear;
 
+    /// <summary>How far the shadow is shifted from the letters, in canvas units (y up).</summary>
     public Vector2 shadowOffset = new(2, -3);
 
     private readonly List<string> _lines = new();
@@ -38,6 +41,7 @@ public sealed class Text : Graphic
     private bool _laidWrap;
     private IRenderer? _laidRenderer;
 
+    /// <summary>The text shown; null becomes empty.</summary>
     public string text
     {
         get => _text;
@@ -80,6 +84,7 @@ public sealed class Text : Graphic
     /// <summary>Width of a piece of text at this label's size.</summary>
     public float Measure(string value) => Renderer()?.MeasureText(value, fontSize) ?? value.Length * fontSize * 0.5f;
 
+    /// <summary>Draws the laid-out lines (and their shadow) in the renderer's font, at the alignment.</summary>
     protected internal override void OnPopulateMesh(UiMesh mesh)
     {
         if (_text.Length == 0)

@@ -8,6 +8,7 @@ namespace Rickety.Engine.UI;
 /// </summary>
 public sealed class Texture2D : ITexture
 {
+    /// <summary>A texture of the given size in pixels (at least 1 each way), all pixels clear.</summary>
     public Texture2D(int width, int height)
     {
         this.width = Math.Max(1, width);
@@ -15,21 +16,28 @@ public sealed class Texture2D : ITexture
         Pixels = new Color32[this.width * this.height];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int height { get; }
 
+    /// <summary>Name for logs and debugging.</summary>
     public string name { get; set; } = "Texture";
 
+    /// <summary>The pixels, row by row from the top; call <see cref="Apply"/> after changing them.</summary>
     public Color32[] Pixels { get; }
 
     /// <summary>Rises each time the pixels are applied; the backend re-uploads when it changes.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Sets the pixel in column <paramref name="x"/> of row <paramref name="y"/> (rows counted from the top).</summary>
     public void SetPixel(int x, int y, Color color) => Pixels[y * width + x] = color.ToColor32();
 
+    /// <summary>The pixel in column <paramref name="x"/> of row <paramref name="y"/> (rows counted from the top).</summary>
     public Color32 GetPixel(int x, int y) => Pixels[y * width + x];
 
+    /// <summary>Has the backend upload the pixels again at the next draw.</summary>
     public void Apply() => Version++;
 
     /// <summary>A round spot fading from full colour at the centre to clear at the edge.</summary>

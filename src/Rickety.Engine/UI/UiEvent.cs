@@ -10,14 +10,19 @@ public sealed class UiEvent : ICopyable
     private readonly List<Action> _listeners = new();
     private Action[] _running = new Action[4];
 
+    /// <summary>Number of listeners.</summary>
     public int listenerCount => _listeners.Count;
 
+    /// <summary>Adds a listener, called after those added before it.</summary>
     public void AddListener(Action listener) => _listeners.Add(listener);
 
+    /// <summary>Removes the first registration of a listener.</summary>
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>Calls every listener in order; one that throws is logged and the rest still run.</summary>
     public void Invoke()
     {
         var n = _listeners.Count;
@@ -41,6 +46,7 @@ public sealed class UiEvent : ICopyable
         }
     }
 
+    /// <summary>A copy for an object made from a template, its listeners pointed at the copy's components.</summary>
     public object CopyForInstance(Func<object?, object?> remap)
     {
         var copy = new UiEvent();

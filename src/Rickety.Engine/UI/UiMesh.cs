@@ -55,6 +55,7 @@ public sealed class UiMesh
     /// <summary>Marks the fill as empty: nothing more is drawn for this graphic.</summary>
     public void FillNothing() => AddFillRegion([new Vector3(0, 0, -1)]);
 
+    /// <summary>Adds a triangle in local canvas units with a colour per corner, clipped to the fill regions.</summary>
     public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc)
     {
         if (_regions == 0)
@@ -69,6 +70,7 @@ public sealed class UiMesh
             ClipAndAdd(a, b, c, ca, cb, cc, _planes.AsSpan(r * PlanesPerRegion, _regionPlanes[r]));
     }
 
+    /// <summary>Adds a rectangle of one colour in local canvas units, clipped to the fill regions.</summary>
     public void AddQuad(Rect r, Color color)
     {
         AddTriangle(r.min, new Vector2(r.x, r.yMax), r.max, color, color, color);
