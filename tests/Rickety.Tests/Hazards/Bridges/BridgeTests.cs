@@ -8,9 +8,10 @@ using Rickety.Hazards;
 using Rickety.Hazards.Bridges;
 using Rickety.Hazards.Relay;
 using Rickety.Tests.App;
+using Rickety.Tests.Hazards.Forces;
 using Rickety.Tests.Support;
 
-namespace Rickety.Tests.Hazards.Forces;
+namespace Rickety.Tests.Hazards.Bridges;
 
 public sealed class BridgeTests
 {

@@ -4,7 +4,7 @@ using Rickety.Engine.Drawing;
 using Rickety.Tests.Support;
 using Rickety.Vehicle.Cameras;
 
-namespace Rickety.Tests.Gameplay;
+namespace Rickety.Tests.Vehicle;
 
 public sealed class CameraTests
 {

@@ -5,9 +5,10 @@ using Rickety.Content.MapObjects.Elements;
 using Rickety.Engine;
 using Rickety.Engine.Particles;
 using Rickety.Hazards.Elements;
+using Rickety.Tests.Hazards.Creatures;
 using Rickety.Tests.Support;
 
-namespace Rickety.Tests.Hazards.Creatures;
+namespace Rickety.Tests.Hazards.Elements;
 
 public sealed class WaterAndFireTests
 {

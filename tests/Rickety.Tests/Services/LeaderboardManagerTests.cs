@@ -2,8 +2,9 @@ using System.Collections;
 using Rickety.Engine;
 using Rickety.Engine.Platform;
 using Rickety.Services;
+using Rickety.Tests.Data;
 
-namespace Rickety.Tests.Data;
+namespace Rickety.Tests.Services;
 
 public class LeaderboardManagerTests
 {

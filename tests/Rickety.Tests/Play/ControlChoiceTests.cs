@@ -1,7 +1,7 @@
 using Rickety.Menus;
 using Rickety.Tests.Support;
 
-namespace Rickety.Tests.Gameplay;
+namespace Rickety.Tests.Play;
 
 public sealed class ControlChoiceTests
 {

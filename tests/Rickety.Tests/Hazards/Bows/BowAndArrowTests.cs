@@ -5,10 +5,11 @@ using Rickety.Engine;
 using Rickety.Engine.Physics;
 using Rickety.Hazards.Bows;
 using Rickety.Hazards.Creatures;
+using Rickety.Tests.Hazards.Creatures;
 using Rickety.Tests.Support;
 using Rickety.Vehicle;
 
-namespace Rickety.Tests.Hazards.Creatures;
+namespace Rickety.Tests.Hazards.Bows;
 
 public sealed class BowAndArrowTests
 {
