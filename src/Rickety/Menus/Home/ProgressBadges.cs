@@ -21,7 +21,11 @@ public sealed class ProgressBadges : Component
             _listening.onChangeGold += Show;
     }
 
-    protected override void Start() => Show();
+    protected override void Start()
+    {
+        Show();
+        Debug.Log($"Home opened with {DataPlayer.Current?.dataPlayerManifest?.GetGold() ?? 0} gold.");
+    }
 
     protected override void OnDisable()
     {
