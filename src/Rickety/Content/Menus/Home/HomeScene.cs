@@ -21,6 +21,12 @@ public static class HomeScene
 {
     public const string Name = GameScenes.Home;
 
+    private const float ButtonWidth = 300;
+    private const float ButtonHeight = 100;
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Vector2 TopLeft = new(0, 1);
+    private static readonly Vector2 TopRight = new(1, 1);
+
     public static void Build(int? launchLevel)
     {
         // Started here directly (--scene Home), the frame is made here; after the start scene this copy removes itself.
@@ -30,24 +36,25 @@ public static class HomeScene
         var (left, right) = HomeStage.Build();
 
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var root = UiObjects.Create("Root", canvas.transform);
-        root.sizeDelta = CanvasScaling.Reference;
+        // The whole screen, whatever its shape: the boxes keep to its corners, the rest to its middle.
+        var root = Fill(canvas.transform, "Root");
 
-        var title = Box(root, "Title", 0, 800, 1920, 170);
+        var title = Pin(UiObjects.Create("Title", root), Middle, 0, 345);
+        title.sizeDelta = new Vector2(1920, 170);
         Label(title, "Rickety Ride", 140, FramePalette.Gold).shadowColor = new Color(0, 0, 0, 0.45f);
         BuildBadges(root);
 
         var view = root.gameObject.AddComponent<HomeView>();
         view._moto_1 = left;
         view._moto_2 = right;
-        view._playButton = Button(root, "Play", "Play  ▶", WidgetPalette.Orange, 520, 150, 70);
-        Place(view._playButton, 960, 640);
-        view._settingButton = IconLabelButton(root, "Setting", "Settings", HomeArt.Gear(), WidgetPalette.Teal, 770, 480);
-        view._leaderboardButton = IconLabelButton(root, "Achievements", "Trophies", HomeArt.Trophy(), WidgetPalette.Purple, 1150, 480);
+        view._playButton = Pin(Button(root, "Play", "Play  ▶", WidgetPalette.Orange, 520, 150, 70), Middle, 0, 100);
+        view._settingButton = Pin(IconLabelButton(root, "Setting", "Settings", HomeArt.Gear(), WidgetPalette.Teal), Middle, -190, -60);
+        view._leaderboardButton = Pin(IconLabelButton(root, "Achievements", "Trophies", HomeArt.Trophy(), WidgetPalette.Purple), Middle, 190, -60);
         // The holder is what shows or hides: the button and its badge go together.
-        var gift = Fill(root, "DailyGift");
-        view._dailyGiftButton = IconLabelButton(gift, "GiftButton", "Daily gift", HomeArt.Gift(), WidgetPalette.Red, 190, 850);
-        var badge = Box(gift, "Badge", 306, 870, 56, 56);
+        var gift = Pin(UiObjects.Create("DailyGift", root), TopLeft, 190, -230);
+        gift.sizeDelta = new Vector2(ButtonWidth, ButtonHeight);
+        view._dailyGiftButton = IconLabelButton(gift, "GiftButton", "Daily gift", HomeArt.Gift(), WidgetPalette.Red);
+        var badge = Box(gift, "Badge", ButtonWidth - 28, ButtonHeight - 36, 56, 56);
         Block(badge, PlayArt.Gold, 28);
         Label(badge, "!", 40, WidgetPalette.Ink);
     }
@@ -55,37 +62,38 @@ public static class HomeScene
     private static void BuildBadges(RectTransform root)
     {
         var badges = root.gameObject.AddComponent<ProgressBadges>();
-        var wallet = Box(root, "Gold", 1560, 960, 320, 84);
+        var levelBox = Pin(UiObjects.Create("Level", root), TopLeft, 190, -78);
+        levelBox.sizeDelta = new Vector2(300, 84);
+        Block(levelBox, WidgetPalette.Panel, 42);
+        badges.levelText = Label(Fill(levelBox, "Label"), "Level 1", 42, FramePalette.Cream);
+        var wallet = Pin(UiObjects.Create("Gold", root), TopRight, -200, -78);
+        wallet.sizeDelta = new Vector2(320, 84);
         Block(wallet, WidgetPalette.Panel, 42);
         Label(Box(wallet, "Coin", 14, 12, 60, 60), "●", 56, FramePalette.Gold);
         badges.goldText = Label(Box(wallet, "Amount", 84, 0, 216, 84), "0", 46, FramePalette.Cream, Alignment.MiddleRight);
-        var levelBox = Box(root, "Level", 40, 960, 300, 84);
-        Block(levelBox, WidgetPalette.Panel, 42);
-        badges.levelText = Label(Fill(levelBox, "Label"), "Level 1", 42, FramePalette.Cream);
     }
 
-    /// <summary>A raised button of 300 × 100 with an icon before its label, centred at canvas point (x, y).</summary>
-    private static Button IconLabelButton(Transform parent, string name, string text, Sprite icon, Color color, float x, float y)
+    /// <summary>A raised button with an icon before its label.</summary>
+    private static Button IconLabelButton(Transform parent, string name, string text, Sprite icon, Color color)
     {
-        const float Width = 300;
         const float IconSize = 64;
-        var button = Button(parent, name, text, color, Width, 100, 38);
-        Place(button, x, y);
+        var button = Button(parent, name, text, color, ButtonWidth, ButtonHeight, 38);
         var face = button.transform.Find("Face")!;
         var image = PlayWidgets.Icon(face, icon, IconSize);
-        ((RectTransform)image.transform).anchoredPosition = new Vector2(-Width / 2 + 24 + IconSize / 2, 0);
+        ((RectTransform)image.transform).anchoredPosition = new Vector2(-ButtonWidth / 2 + 24 + IconSize / 2, 0);
         var label = (RectTransform)face.Find("Label")!;
         label.sizeDelta = new Vector2(-IconSize - 24, 0);
         label.anchoredPosition = new Vector2((IconSize + 24) / 2, 0);
         return button;
     }
 
-    /// <summary>Centres a button at canvas point (x, y) from the lower-left corner.</summary>
-    private static void Place(Button button, float x, float y)
+    /// <summary>Centres an element at an offset, in canvas units, from a point of its parent (0 to 1 each way).</summary>
+    private static T Pin<T>(T element, Vector2 anchor, float x, float y) where T : Component
     {
-        var rt = (RectTransform)button.transform;
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.Zero;
+        var rt = (RectTransform)element.transform;
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
         rt.anchoredPosition = new Vector2(x, y);
+        return element;
     }
 }
