@@ -39,8 +39,7 @@ public static class HomeScene
         // The whole screen, whatever its shape: the boxes keep to its corners, the rest to its middle.
         var root = Fill(canvas.transform, "Root");
 
-        var title = Pin(UiObjects.Create("Title", root), Middle, 0, 345);
-        title.sizeDelta = new Vector2(1920, 170);
+        var title = PinnedBox(root, "Title", Middle, 0, 345, 1920, 170);
         Label(title, "Rickety Ride", 140, FramePalette.Gold).shadowColor = new Color(0, 0, 0, 0.45f);
         BuildBadges(root);
 
@@ -51,8 +50,7 @@ public static class HomeScene
         view._settingButton = Pin(IconLabelButton(root, "Setting", "Settings", HomeArt.Gear(), WidgetPalette.Teal), Middle, -190, -60);
         view._leaderboardButton = Pin(IconLabelButton(root, "Achievements", "Trophies", HomeArt.Trophy(), WidgetPalette.Purple), Middle, 190, -60);
         // The holder is what shows or hides: the button and its badge go together.
-        var gift = Pin(UiObjects.Create("DailyGift", root), TopLeft, 190, -230);
-        gift.sizeDelta = new Vector2(ButtonWidth, ButtonHeight);
+        var gift = PinnedBox(root, "DailyGift", TopLeft, 190, -230, ButtonWidth, ButtonHeight);
         view._dailyGiftButton = IconLabelButton(gift, "GiftButton", "Daily gift", HomeArt.Gift(), WidgetPalette.Red);
         var badge = Box(gift, "Badge", ButtonWidth - 28, ButtonHeight - 36, 56, 56);
         Block(badge, PlayArt.Gold, 28);
@@ -62,12 +60,10 @@ public static class HomeScene
     private static void BuildBadges(RectTransform root)
     {
         var badges = root.gameObject.AddComponent<ProgressBadges>();
-        var levelBox = Pin(UiObjects.Create("Level", root), TopLeft, 190, -78);
-        levelBox.sizeDelta = new Vector2(300, 84);
+        var levelBox = PinnedBox(root, "Level", TopLeft, 190, -78, 300, 84);
         Block(levelBox, WidgetPalette.Panel, 42);
         badges.levelText = Label(Fill(levelBox, "Label"), "Level 1", 42, FramePalette.Cream);
-        var wallet = Pin(UiObjects.Create("Gold", root), TopRight, -200, -78);
-        wallet.sizeDelta = new Vector2(320, 84);
+        var wallet = PinnedBox(root, "Gold", TopRight, -200, -78, 320, 84);
         Block(wallet, WidgetPalette.Panel, 42);
         Label(Box(wallet, "Coin", 14, 12, 60, 60), "●", 56, FramePalette.Gold);
         badges.goldText = Label(Box(wallet, "Amount", 84, 0, 216, 84), "0", 46, FramePalette.Cream, Alignment.MiddleRight);
@@ -85,6 +81,14 @@ public static class HomeScene
         label.sizeDelta = new Vector2(-IconSize - 24, 0);
         label.anchoredPosition = new Vector2((IconSize + 24) / 2, 0);
         return button;
+    }
+
+    /// <summary>A new w × h element centred at an offset from a point of its parent.</summary>
+    private static RectTransform PinnedBox(Transform parent, string name, Vector2 anchor, float x, float y, float w, float h)
+    {
+        var rt = Pin(UiObjects.Create(name, parent), anchor, x, y);
+        rt.sizeDelta = new Vector2(w, h);
+        return rt;
     }
 
     /// <summary>Centres an element at an offset, in canvas units, from a point of its parent (0 to 1 each way).</summary>
