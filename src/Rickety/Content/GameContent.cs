@@ -1,3 +1,4 @@
+using Rickety.Content.Menus.Home;
 using Rickety.Content.Scenes;
 using Rickety.Content.Sounds;
 using Rickety.Engine;
