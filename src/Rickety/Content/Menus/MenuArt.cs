@@ -38,24 +38,19 @@ public static class MenuArt
         .RoundedRect(new Vector2(0, -0.24f), new Vector2(0.16f, 0.26f), 0.04f, Color.Hex("#1B2A4A"))
         .Build();
 
-    /// <summary>A loudspeaker with its sound waves.</summary>
-    public static Sprite Speaker()
+    /// <summary>A loudspeaker sending out its sound: a switch that is on.</summary>
+    public static Sprite SpeakerOn()
     {
-        var b = new SpriteBuilder("Speaker")
-            .Rect(new Vector2(-0.24f, 0), new Vector2(0.16f, 0.24f), Color.white)
-            .Polygon(Color.white, new Vector2(-0.18f, 0.12f), new Vector2(0.04f, 0.32f), new Vector2(0.04f, -0.32f), new Vector2(-0.18f, -0.12f));
+        var b = Speaker("SpeakerOn");
         b.Polyline(Arc(new Vector2(0.04f, 0), 0.16f, -0.8f, 0.8f), 0.06f, Color.white);
         b.Polyline(Arc(new Vector2(0.04f, 0), 0.3f, -0.8f, 0.8f), 0.06f, Color.white);
         return b.Build();
     }
 
-    /// <summary>Two joined quavers.</summary>
-    public static Sprite Note() => new SpriteBuilder("Note")
-        .Circle(new Vector2(-0.2f, -0.22f), 0.12f, Color.white, 20)
-        .Circle(new Vector2(0.22f, -0.14f), 0.12f, Color.white, 20)
-        .Line(new Vector2(-0.1f, -0.22f), new Vector2(-0.1f, 0.3f), 0.07f, Color.white)
-        .Line(new Vector2(0.32f, -0.14f), new Vector2(0.32f, 0.38f), 0.07f, Color.white)
-        .Polygon(Color.white, new Vector2(-0.135f, 0.36f), new Vector2(0.355f, 0.44f), new Vector2(0.355f, 0.3f), new Vector2(-0.135f, 0.22f))
+    /// <summary>A loudspeaker struck silent: a switch that is off.</summary>
+    public static Sprite SpeakerOff() => Speaker("SpeakerOff")
+        .Line(new Vector2(0.12f, -0.14f), new Vector2(0.4f, 0.14f), 0.07f, Color.Hex("#EF476F"))
+        .Line(new Vector2(0.12f, 0.14f), new Vector2(0.4f, -0.14f), 0.07f, Color.Hex("#EF476F"))
         .Build();
 
     /// <summary>A gamepad: the control choice.</summary>
@@ -94,6 +89,10 @@ public static class MenuArt
         .Line(new Vector2(-0.16f, 0), new Vector2(0.26f, 0), 0.09f, Color.white)
         .Polygon(Color.white, new Vector2(0.38f, 0), new Vector2(0.2f, 0.15f), new Vector2(0.2f, -0.15f))
         .Build();
+
+    private static SpriteBuilder Speaker(string name) => new SpriteBuilder(name)
+        .Rect(new Vector2(-0.24f, 0), new Vector2(0.16f, 0.24f), Color.white)
+        .Polygon(Color.white, new Vector2(-0.18f, 0.12f), new Vector2(0.04f, 0.32f), new Vector2(0.04f, -0.32f), new Vector2(-0.18f, -0.12f));
 
     private static Vector2[] Arc(Vector2 centre, float radius, float from, float to)
     {
