@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rickety.Engine;
 
 namespace Rickety.Testing;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rickety.Content.Play;
+using Rickety.Content.Scenes;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
@@ -8,23 +9,24 @@ using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Menus;
 
-/// <summary>Pieces the menu screens share: the canvas root, the top bar with the way home, and buttons with an icon beside their text.</summary>
+/// <summary>Pieces the menu screens share: the screen with its title and the way home, and buttons with an icon beside their text.</summary>
 public static class MenuWidgets
 {
-    public static RectTransform CanvasRoot()
+    /// <summary>
+    /// Starts a menu screen: the app frame (when the screen is opened on its own; after the start scene the
+    /// copy removes itself), the backdrop, the canvas, the title across the top and the round home button.
+    /// </summary>
+    public static (RectTransform Root, Button Home) Screen(int? launchLevel, string title)
     {
+        AppFrame.Build(launchLevel);
+        MenuBackdrop.Build();
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var root = UiObjects.Create("Root", canvas.transform);
         root.sizeDelta = CanvasScaling.Reference;
-        return root;
-    }
-
-    /// <summary>The screen's title across the top, and the round home button in the top-left corner.</summary>
-    public static Button TopBar(RectTransform root, string title)
-    {
         var band = Box(root, "Heading", 0, 925, 1920, 130);
         Label(band, title, 84, WidgetPalette.Header).shadowColor = new Color(0, 0, 0, 0.45f);
-        return PlayWidgets.IconButton(root, "Home", MenuArt.Home(), WidgetPalette.Orange, 40, 930, 110);
+        var home = PlayWidgets.IconButton(root, "Home", MenuArt.Home(), WidgetPalette.Orange, 40, 930, 110);
+        return (root, home);
     }
 
     /// <summary>A raised button with its icon on the left and its text beside it, placed from the parent's lower-left corner.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rickety.Content.Scenes;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
 using Rickety.Menus.Settings;
@@ -18,12 +17,9 @@ public static class SettingScene
 
     public static void Build(int? launchLevel)
     {
-        // Opened on its own (--scene Setting), the frame is made here; after the start scene this copy removes itself.
-        AppFrame.Build(launchLevel);
-        MenuBackdrop.Build();
-        var root = MenuWidgets.CanvasRoot();
+        var (root, home) = MenuWidgets.Screen(launchLevel, "SETTINGS");
         var manage = root.gameObject.AddComponent<SettingManage>();
-        manage.btnBackHome = MenuWidgets.TopBar(root, "SETTINGS");
+        manage.btnBackHome = home;
         manage.onSprite = MenuArt.SpeakerOn();
         manage.offSprite = MenuArt.SpeakerOff();
 
