@@ -30,6 +30,18 @@ public sealed class FxFadeEffectTests
         return fx;
     }
 
+    /// <summary>Shows the popup, starts its shrink and runs <paramref name="frames"/> frames; returns how many times it has reported.</summary>
+    private static Func<int> ShowThenShrinkFor(GameFixture fx, FxFadeEffect fade, int frames)
+    {
+        var finished = 0;
+        fade.onFadeOutFinish.AddListener(() => finished++);
+        fade.gameObject.SetActive(true);
+        fx.Frame();
+        fade.FadeOut();
+        fx.Frames(frames);
+        return () => finished;
+    }
+
     [Theory]
     [InlineData(60.0, 12)] // 13 passes: at the call, then at the end of each of the next 12 frames
     [InlineData(30.0, 6)] // the same 0.2 s or so: each pass steps twice as far
@@ -63,24 +75,19 @@ public sealed class FxFadeEffectTests
     public void A_second_FadeOut_is_ignored_until_the_popup_is_shown_again()
     {
         using var fx = PopupScene(out var fade);
-        var finished = 0;
-        fade.onFadeOutFinish.AddListener(() => finished++);
-        fade.gameObject.SetActive(true);
-        fx.Frame();
-        fade.FadeOut();
-        fx.Frames(3);
+        var finished = ShowThenShrinkFor(fx, fade, 3);
         var shrinking = fade.transform.localScale.X;
         fade.FadeOut(); // does not start again from full size
         Assert.Equal(shrinking, fade.transform.localScale.X);
         fx.Frames(20);
-        Assert.Equal(1, finished);
+        Assert.Equal(1, finished());
         Assert.False(fade.gameObject.activeSelf);
 
         fade.gameObject.SetActive(true);
         Assert.False(fade.isFadeout);
         fade.FadeOut();
         fx.Frames(20);
-        Assert.Equal(2, finished);
+        Assert.Equal(2, finished());
     }
 
     [Theory]
@@ -130,21 +137,16 @@ public sealed class FxFadeEffectTests
     public void A_popup_hidden_while_it_shrinks_does_not_report_and_shows_whole_next_time()
     {
         using var fx = PopupScene(out var fade);
-        var finished = 0;
-        fade.onFadeOutFinish.AddListener(() => finished++);
-        fade.gameObject.SetActive(true);
-        fx.Frame();
-        fade.FadeOut();
-        fx.Frames(3);
+        var finished = ShowThenShrinkFor(fx, fade, 3);
         fade.gameObject.SetActive(false);
         fx.Frames(20);
-        Assert.Equal(0, finished);
+        Assert.Equal(0, finished());
 
         fade.gameObject.SetActive(true);
         Assert.Equal((Vector3.One, false), (fade.transform.localScale, fade.isFadeout));
         fade.FadeOut(); // not ignored: the earlier shrink never finished but the popup was shown again
         fx.Frames(20);
-        Assert.Equal(1, finished);
+        Assert.Equal(1, finished());
     }
 
     [Fact]
