@@ -33,5 +33,7 @@ public static class GameContent
             StoreCatalogue.Fill(store.Settings);
         MapObjects.MapObjectTemplates.Register(runtime.Resources);
         runtime.Scenes.Register(Play.PlayScene.Name, () => Play.PlayScene.Build(level));
+        runtime.Scenes.Register(Menus.Achievements.AchievementScene.Name, () => Menus.Achievements.AchievementScene.Build(level));
+        runtime.Scenes.Register(Menus.Settings.SettingScene.Name, () => Menus.Settings.SettingScene.Build(level));
     }
 }
