@@ -162,7 +162,7 @@ public sealed class SettingScreenTests
     public void The_home_button_goes_home_through_the_loading_screen()
     {
         using var screen = new SettingScreen();
-        screen.Tap(Home);
+        screen.Tap(SettingScreen.Home);
         Assert.True(screen.Game.RunUntil(() => SceneManager.GetActiveScene().name == "Home", 300));
     }
 
