@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Rickety.Engine.Raylib;
 
-/// <summary>Reads the keyboard, the mouse (touch on the desktop) and the first gamepad into the engine's input state.</summary>
+/// <summary>
+/// Reads the keyboard, the mouse (touch on the desktop) and the first gamepad into the engine's input state;
+/// the gamepad's buttons arrive as keys of their own (<see cref="Key.GamepadA"/> and on).
+/// </summary>
 public sealed class RaylibInput : IInputSource
 {
     /// <summary>The right stick stands in for a gyroscope: full tilt reads as this rotation rate (radians per second).</summary>
@@ -11,7 +14,17 @@ public sealed class RaylibInput : IInputSource
 
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
 
-    /// <summary>Reads the keys, the mouse (y turned to count up from the bottom), its buttons and wheel, and the first gamepad into <paramref name="state"/>.</summary>
+    private static readonly (Key Key, GamepadButton Raylib)[] PadMap =
+    [
+        (Key.GamepadA, GamepadButton.RightFaceDown), (Key.GamepadB, GamepadButton.RightFaceRight),
+        (Key.GamepadX, GamepadButton.RightFaceLeft), (Key.GamepadY, GamepadButton.RightFaceUp),
+        (Key.GamepadLeftShoulder, GamepadButton.LeftTrigger1), (Key.GamepadRightShoulder, GamepadButton.RightTrigger1),
+        (Key.GamepadBack, GamepadButton.MiddleLeft), (Key.GamepadStart, GamepadButton.MiddleRight),
+        (Key.GamepadUp, GamepadButton.LeftFaceUp), (Key.GamepadDown, GamepadButton.LeftFaceDown),
+        (Key.GamepadLeft, GamepadButton.LeftFaceLeft), (Key.GamepadRight, GamepadButton.LeftFaceRight),
+    ];
+
+    /// <summary>Reads the keys, the mouse (y turned to count up from the bottom), its buttons and wheel, and the first gamepad's sticks and buttons into <paramref name="state"/>.</summary>
     public void Poll(InputState state, int frame)
     {
         foreach (var (key, raylibKey) in KeyMap)
@@ -22,7 +35,11 @@ public sealed class RaylibInput : IInputSource
         state.SetButton(1, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right));
         state.SetButton(2, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle));
         state.ScrollDelta = Raylib_cs.Raylib.GetMouseWheelMoveV();
-        if (Raylib_cs.Raylib.IsGamepadAvailable(0))
+        var pad = Raylib_cs.Raylib.IsGamepadAvailable(0);
+        // A pad pulled out with a button held must not leave that button down.
+        foreach (var (key, button) in PadMap)
+            state.SetKey(key, pad && Raylib_cs.Raylib.IsGamepadButtonDown(0, button));
+        if (pad)
         {
             state.LeftStick = new Vector2(Axis(GamepadAxis.LeftX), -Axis(GamepadAxis.LeftY));
             state.RightStick = new Vector2(Axis(GamepadAxis.RightX), -Axis(GamepadAxis.RightY));

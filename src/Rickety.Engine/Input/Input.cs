@@ -19,14 +19,14 @@ public static class Input
         }
     }
 
-    /// <summary>"Horizontal" (arrows, A/D, left stick x) or "Vertical" (arrows, W/S, left stick y), −1..1, unsmoothed.</summary>
+    /// <summary>"Horizontal" (arrows, A/D, d-pad, left stick x) or "Vertical" (arrows, W/S, d-pad, left stick y), −1..1, unsmoothed.</summary>
     public static float GetAxisRaw(string axis)
     {
         var s = S;
         return axis switch
         {
-            "Horizontal" => Combine(s.Key(Key.Right) || s.Key(Key.D), s.Key(Key.Left) || s.Key(Key.A), s.LeftStick.X, s.ScriptedHorizontal),
-            "Vertical" => Combine(s.Key(Key.Up) || s.Key(Key.W), s.Key(Key.Down) || s.Key(Key.S), s.LeftStick.Y, s.ScriptedVertical),
+            "Horizontal" => Combine(s.Key(Key.Right) || s.Key(Key.D) || s.Key(Key.GamepadRight), s.Key(Key.Left) || s.Key(Key.A) || s.Key(Key.GamepadLeft), s.LeftStick.X, s.ScriptedHorizontal),
+            "Vertical" => Combine(s.Key(Key.Up) || s.Key(Key.W) || s.Key(Key.GamepadUp), s.Key(Key.Down) || s.Key(Key.S) || s.Key(Key.GamepadDown), s.LeftStick.Y, s.ScriptedVertical),
             _ => throw new ArgumentException($"Input axis '{axis}' is not set up; use \"Horizontal\" or \"Vertical\".", nameof(axis)),
         };
     }

@@ -6,7 +6,7 @@ namespace Rickety.Engine;
 /// <summary>
 /// Scripted input: one change per line, <c>FRAME CONTROL VALUE</c>, applied at the start of that frame
 /// (frames count from 1) and held until changed. Controls: the axes "Horizontal" and "Vertical" (−1..1),
-/// a key name such as "Space" or "F3" (1 down, 0 up), "Gyro" (rotation rate about y, radians per second),
+/// a key name such as "Space", "F3" or a gamepad button's "GamepadA" (1 down, 0 up), "Gyro" (rotation rate about y, radians per second),
 /// and the pointer: "Pointer", "PointerDown", "PointerUp" (left button) or "RightDown"/"RightUp", each with
 /// "x,y" in canvas units (1920 × 1080, origin bottom left). '#' starts a comment.
 /// </summary>

@@ -1,6 +1,6 @@
 namespace Rickety.Engine;
 
-/// <summary>The keyboard keys the game and its tools read.</summary>
+/// <summary>The keyboard keys the game and its tools read, and the first gamepad's buttons as keys of their own.</summary>
 public enum Key
 {
     /// <summary>No key: no device or script sets it.</summary>
@@ -194,4 +194,40 @@ public enum Key
 
     /// <summary>Function key F12.</summary>
     F12,
+
+    /// <summary>The gamepad's lower face button (A on an Xbox pad, cross on a PlayStation pad).</summary>
+    GamepadA,
+
+    /// <summary>The gamepad's right face button (B, circle).</summary>
+    GamepadB,
+
+    /// <summary>The gamepad's left face button (X, square).</summary>
+    GamepadX,
+
+    /// <summary>The gamepad's upper face button (Y, triangle).</summary>
+    GamepadY,
+
+    /// <summary>The gamepad's left shoulder button (LB, L1).</summary>
+    GamepadLeftShoulder,
+
+    /// <summary>The gamepad's right shoulder button (RB, R1).</summary>
+    GamepadRightShoulder,
+
+    /// <summary>The small button left of the gamepad's centre (Back, View, Select, Share).</summary>
+    GamepadBack,
+
+    /// <summary>The small button right of the gamepad's centre (Start, Menu, Options).</summary>
+    GamepadStart,
+
+    /// <summary>The gamepad's d-pad up.</summary>
+    GamepadUp,
+
+    /// <summary>The gamepad's d-pad down.</summary>
+    GamepadDown,
+
+    /// <summary>The gamepad's d-pad left.</summary>
+    GamepadLeft,
+
+    /// <summary>The gamepad's d-pad right.</summary>
+    GamepadRight,
 }

@@ -124,6 +124,31 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         SetContentPosition(position);
     }
 
+    /// <summary>
+    /// Moves the content the least that shows <paramref name="target"/>, an element inside it, whole (its
+    /// left or top edge when it is larger than the view), kept within the content's limits; any glide stops.
+    /// </summary>
+    public void ScrollIntoView(RectTransform target)
+    {
+        if (content is null)
+            return;
+        UpdateBounds();
+        var (min, max) = BoxInView(target);
+        var shift = Vector2.Zero;
+        if (min.X < _view.x || max.X - min.X > _view.width)
+            shift.X = _view.x - min.X;
+        else if (max.X > _view.xMax)
+            shift.X = _view.xMax - max.X;
+        if (max.Y > _view.yMax || max.Y - min.Y > _view.height)
+            shift.Y = _view.yMax - max.Y;
+        else if (min.Y < _view.y)
+            shift.Y = _view.y - min.Y;
+        var position = content.anchoredPosition + shift;
+        position += CalculateOffset(shift);
+        velocity = Vector2.Zero;
+        SetContentPosition(position);
+    }
+
     /// <summary>Stops any glide; the content stays where it is.</summary>
     public void StopMovement() => velocity = Vector2.Zero;
 
@@ -216,19 +241,13 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     private void UpdateBounds()
     {
-        var view = View;
-        _view = view.rect;
+        _view = View.rect;
         if (content is null)
         {
             _bounds = _view;
             return;
         }
-        var toView = content.localToWorldMatrix * view.worldToLocalMatrix;
-        var r = content.rect;
-        var a = Vector3.Transform(new Vector3(r.min, 0), toView);
-        var b = Vector3.Transform(new Vector3(r.max, 0), toView);
-        var min = Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
-        var max = Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        var (min, max) = BoxInView(content);
         // Content smaller than the view lines up by its pivot.
         var excess = _view.size - (max - min);
         var pivot = content.pivot;
@@ -243,6 +262,16 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
             max.Y += excess.Y * (1 - pivot.Y);
         }
         _bounds = Rect.MinMax(min, max);
+    }
+
+    /// <summary>The corners of an element's rectangle in the view's own units.</summary>
+    private (Vector2 Min, Vector2 Max) BoxInView(RectTransform element)
+    {
+        var toView = element.localToWorldMatrix * View.worldToLocalMatrix;
+        var r = element.rect;
+        var a = Vector3.Transform(new Vector3(r.min, 0), toView);
+        var b = Vector3.Transform(new Vector3(r.max, 0), toView);
+        return (Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)), Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)));
     }
 
     /// <summary>The move that would bring the content, shifted by <paramref name="delta"/>, back inside its limits.</summary>

@@ -25,6 +25,37 @@ public sealed class InputScriptTests
     }
 
     [Theory]
+    [InlineData("GamepadA", Key.GamepadA)]
+    [InlineData("GamepadStart", Key.GamepadStart)]
+    [InlineData("gamepadleftshoulder", Key.GamepadLeftShoulder)] // names are read without regard to case
+    public void A_script_presses_a_gamepads_buttons_as_keys(string control, Key key)
+    {
+        using var fx = new EngineFixture(input: InputScript.Parse($"2 {control} 1\n3 {control} 0"));
+        var seen = new List<(bool Down, bool Held)>();
+        var probe = new GameObject("probe").AddComponent<Probe>();
+        probe.onUpdate = () => seen.Add((Engine.Input.GetKeyDown(key), Engine.Input.GetKey(key)));
+        fx.Frames(3);
+        Assert.Equal([(false, false), (true, true), (false, false)], seen);
+    }
+
+    [Theory]
+    [InlineData(Key.GamepadRight, 1, 0)]
+    [InlineData(Key.GamepadLeft, -1, 0)]
+    [InlineData(Key.GamepadUp, 0, 1)] // the d-pad drives as the arrows do
+    [InlineData(Key.GamepadDown, 0, -1)]
+    [InlineData(Key.GamepadA, 0, 0)]
+    public void The_d_pad_moves_the_axes(Key key, float horizontal, float vertical)
+    {
+        using var fx = new EngineFixture();
+        fx.Runtime.Input.SetKey(key, true);
+        var seen = (0f, 0f);
+        var probe = new GameObject("probe").AddComponent<Probe>();
+        probe.onUpdate = () => seen = (Engine.Input.GetAxisRaw("Horizontal"), Engine.Input.GetAxisRaw("Vertical"));
+        fx.Frame();
+        Assert.Equal((horizontal, vertical), seen);
+    }
+
+    [Theory]
     [InlineData("1 Vertical", "expected 'FRAME CONTROL VALUE'")]
     [InlineData("0 Vertical 1", "not a whole number from 1 up")]
     [InlineData("x Vertical 1", "not a whole number from 1 up")]

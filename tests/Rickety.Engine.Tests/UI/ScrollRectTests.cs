@@ -79,6 +79,63 @@ public sealed class ScrollRectTests
         Assert.InRange(scroll.content.anchoredPosition.X, -600, gliding);
     }
 
+    /// <summary>The strip of <see cref="Strip"/> cut into ten 100-wide cards that take the pointer.</summary>
+    private static ScrollRect CardStrip(ScrollMovement movement, out RectTransform[] cards)
+    {
+        var view = ImageBox(Canvas().transform, "View", 100, 100, 400, 200);
+        view.gameObject.AddComponent<Mask>();
+        var content = Box(view.transform, "Content", 0, 0, 1000, 200);
+        cards = Enumerable.Range(0, 10).Select(i => (RectTransform)ImageBox(content, $"Card{i}", i * 100, 0, 100, 200).transform).ToArray();
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.vertical = false;
+        scroll.movementType = movement;
+        return scroll;
+    }
+
+    [Theory]
+    [InlineData(-1, -60)] // the wheel toward the player moves a strip on to the right
+    [InlineData(-3, -180)]
+    [InlineData(1, 0)] // away from the player, at the start: back to the start
+    public void The_wheel_over_a_card_scrolls_the_strip_it_sits_in(float steps, float expected)
+    {
+        ScrollRect? scroll = null;
+        using var fx = new EngineFixture(() => scroll = CardStrip(ScrollMovement.Clamped, out _));
+        fx.Frame();
+        fx.Wheel(250, 200, steps);
+        fx.Frames(30);
+        Assert.Equal(expected, scroll!.content!.anchoredPosition.X, 2);
+    }
+
+    [Theory]
+    [InlineData(9, -600)] // the last card: the strip's end comes to the view's right edge
+    [InlineData(5, -200)] // the least move that shows the card whole
+    [InlineData(2, 0)] // in view already: nothing moves
+    public void Scrolling_a_card_into_view_moves_the_strip_the_least_within_its_limits(int card, float expected)
+    {
+        ScrollRect? scroll = null;
+        RectTransform[] cards = [];
+        using var fx = new EngineFixture(() => scroll = CardStrip(ScrollMovement.Elastic, out cards));
+        fx.Frame();
+        scroll!.ScrollIntoView(cards[card]);
+        fx.Frames(30);
+        Assert.Equal(expected, scroll.content!.anchoredPosition.X, 2);
+    }
+
+    [Fact]
+    public void Scrolling_back_to_an_earlier_card_brings_its_left_edge_to_the_view()
+    {
+        ScrollRect? scroll = null;
+        RectTransform[] cards = [];
+        using var fx = new EngineFixture(() => scroll = CardStrip(ScrollMovement.Clamped, out cards));
+        fx.Frame();
+        scroll!.ScrollIntoView(cards[9]);
+        scroll.ScrollIntoView(cards[3]);
+        fx.Frame();
+        Assert.Equal(-300, scroll.content!.anchoredPosition.X, 2);
+        Assert.Equal(Vector2.Zero, scroll.velocity);
+    }
+
     [Theory]
     [InlineData(-3000)] // a long pull past the start
     [InlineData(-30)]
