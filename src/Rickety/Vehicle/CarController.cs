@@ -278,7 +278,8 @@ public class CarController : Component
                 CameraFollow.Instance._target = null;
             onDead();
         }
-        if (_dead)
+        // A paused play takes no keys: the torque of every paused frame would land at once on the first step after.
+        if (_dead || Time.timeScale == 0)
             return;
         var drive = Input.GetAxisRaw("Vertical");
         if (drive > 0)

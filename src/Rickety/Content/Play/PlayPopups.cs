@@ -5,6 +5,7 @@ using Rickety.Engine.UI;
 using Rickety.Menus;
 using Rickety.Play.Popups;
 using Rickety.Widgets;
+using Rickety.Widgets.Keys;
 using static Rickety.Content.Play.PlayWidgets;
 using static Rickety.Widgets.WidgetKit;
 
@@ -49,6 +50,7 @@ public static class PlayPopups
         popup._claimReward = reward.gameObject;
         popup._goHomeButton = CardButton(card, "Again", WidgetPalette.Orange, -230, 520, 400);
         popup._nextButton = CardButton(card, "Next ▶", WidgetPalette.Teal, 230, 520, 400);
+        Keys(root, popup.OnBackHandler, popup._nextButton);
         return popup;
     }
 
@@ -64,6 +66,7 @@ public static class PlayPopups
         popup._soundButton = CardButton(card, "Sound", WidgetPalette.Orange, 145, 430, 270);
         popup._soundText = Label(Box(popup._soundButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
         popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 560, 560);
+        Keys(root, () => KeyLayer.Click(popup._resumeButton), popup._resumeButton);
         return popup;
     }
 
@@ -80,6 +83,7 @@ public static class PlayPopups
         panel.padMark = Label(Box(panel.padButton.transform.Find("Face")!, "Mark", 290, 80, 60, 60), "✓", 44, PlayArt.Gold).gameObject;
         panel.tiltMark = Label(Box(panel.tiltButton.transform.Find("Face")!, "Mark", 290, 80, 60, 60), "✓", 44, PlayArt.Gold).gameObject;
         popup._close = CardButton(card, "Close", WidgetPalette.Teal, 0, 500, 400);
+        Keys(root, () => KeyLayer.Click(popup._close), popup._close);
         return popup;
     }
 
@@ -104,6 +108,15 @@ public static class PlayPopups
             popup._items.Add(offer);
         }
         popup._closeBtn = IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, 905, 255, 64);
+        // Shown while the player may already drive: the arrows stay the vehicle's and Enter hires no one.
+        KeyLayer.AddClicking(root.gameObject, popup._closeBtn);
         return popup;
+    }
+
+    /// <summary>Escape runs <paramref name="back"/>, Enter clicks <paramref name="highlight"/>, the arrows move over the card's buttons.</summary>
+    private static void Keys(RectTransform root, Action back, Button highlight)
+    {
+        KeyLayer.Add(root.gameObject, back, highlight);
+        root.gameObject.AddComponent<KeyNavigation>();
     }
 }

@@ -11,6 +11,7 @@ using Rickety.Vehicle;
 using Rickety.Vehicle.Cameras;
 using Rickety.Vehicle.Effects;
 using Rickety.Widgets;
+using Rickety.Widgets.Keys;
 using static Rickety.Content.Play.PlayWidgets;
 using static Rickety.Widgets.WidgetKit;
 
@@ -98,6 +99,8 @@ public static class PlayScene
         view._pauseButton = IconButton(hud, "Pause", PlayArt.Pause(), WidgetPalette.Purple, 40, 930, 120);
         view._resetButton = IconButton(hud, "Reset", PlayArt.Restart(), WidgetPalette.Orange, 1760, 930, 120);
         view._characterButton = IconButton(hud, "Character", PlayArt.Rider(), WidgetPalette.Teal, 1620, 930, 120);
+        // Escape pauses, as the pause button does; the pause popup takes the next press.
+        KeyLayer.AddClicking(hud.gameObject, view._pauseButton);
         manager._resetButton = view._resetButton.gameObject;
         manager._characterButton = view._characterButton.gameObject;
 

@@ -92,6 +92,14 @@ public sealed class EndGamePopup : BasePopup
         AllManage.Instance?.LoadScene("GamePlay", 1);
     }
 
+    /// <summary>The way back from the result: the play is left for the home screen, as the pause menu's quit leaves it.</summary>
+    public void OnBackHandler()
+    {
+        Time.timeScale = 1;
+        Hide();
+        AllManage.Instance?.LoadScene(GameScenes.Home, 1);
+    }
+
     public void OnClickHomeButtonHandler()
     {
         Time.timeScale = 1;

@@ -9,6 +9,7 @@ using Rickety.Engine.UI;
 using Rickety.Menus.Home;
 using Rickety.Vehicle;
 using Rickety.Widgets;
+using Rickety.Widgets.Keys;
 using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Menus.Home;
@@ -55,6 +56,9 @@ public static class HomeScene
         var badge = Box(gift, "Badge", ButtonWidth - 28, ButtonHeight - 36, 56, 56);
         Block(badge, PlayArt.Gold, 28);
         Label(badge, "!", 40, WidgetPalette.Ink);
+        // Home is where every way back ends: Escape has nothing to do here.
+        KeyLayer.Add(root.gameObject, back: null, highlight: view._playButton);
+        root.gameObject.AddComponent<KeyNavigation>();
     }
 
     private static void BuildBadges(RectTransform root)
