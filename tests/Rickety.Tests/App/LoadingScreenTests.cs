@@ -2,6 +2,7 @@ using System.Globalization;
 using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Scenes;
+using Rickety.Engine.UI;
 
 namespace Rickety.Tests.App;
 
@@ -31,6 +32,27 @@ public sealed class LoadingScreenTests
         Assert.Null(frame.Loading.iEnum);
         Assert.True(frame.Loading.fadeOutFinish);
         Assert.Same(frame.Manage, AllManage.Instance);
+    }
+
+    [Fact]
+    public void The_panel_is_opaque_from_the_end_of_the_fade_in_until_the_new_scene_is_in()
+    {
+        using var frame = new FrameFixture();
+        frame.Frames(2);
+        var background = frame.Loading.GetComponent<Image>()!;
+        var alphas = new List<float>();
+
+        frame.Manage.LoadScene("A", 1);
+        Assert.True(frame.RunUntil(() =>
+        {
+            if (frame.Loading.fadeInFinish && frame.Loading.iEnum is not null)
+                alphas.Add(background.color.a);
+            return frame.ActiveScene == "A";
+        }));
+
+        Assert.NotEmpty(alphas);
+        // Nothing of the old scene may show through while it is swapped for the new one.
+        Assert.All(alphas, a => Assert.Equal(1f, a));
     }
 
     [Fact]

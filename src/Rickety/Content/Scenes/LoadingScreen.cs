@@ -18,14 +18,14 @@ public static class LoadingScreen
 {
     private const float FadeSeconds = 0.35f;
 
-    /// <summary>The parts that fade with the panel, by their path below it.</summary>
-    private static readonly string[] FadingParts = ["Content/Title", "Content/Wheel", "Content/Track", "Content/Track/Fill", "Content/Progress", "Content/Tip"];
+    /// <summary>The panel itself and the parts that fade with it, by their path below it.</summary>
+    private static readonly string[] FadingParts = ["", "Content/Title", "Content/Wheel", "Content/Track", "Content/Track/Fill", "Content/Progress", "Content/Tip"];
 
     public static UILoading Build(Transform canvas)
     {
         var panel = Fill(canvas, "Loading");
-        var background = Block(panel, FramePalette.Night.WithAlpha(0.97f), raycast: true);
-        background.raycastTarget = true;
+        // Opaque once faded in: the scene swapped beneath it must not show through.
+        Block(panel, FramePalette.Night, raycast: true);
         var content = Fill(panel, "Content");
 
         var title = Box(content, "Title", 0, 700, 1920, 160);
@@ -80,7 +80,6 @@ public static class LoadingScreen
     private static AnimationClip Clip(string name, float from, float to, float seconds)
     {
         var clip = new AnimationClip(name, seconds);
-        clip.Track("", AnimatedProperty.Alpha).Key(0, from * 0.97f, Ease.OutQuad).Key(1, to * 0.97f);
         foreach (var path in FadingParts)
             clip.Track(path, AnimatedProperty.Alpha).Key(0, from, Ease.OutQuad).Key(1, to);
         var zoomFrom = from < to ? 1.06f : 1f;
