@@ -14,7 +14,7 @@ public sealed class PlaySceneTests
     [Fact]
     public void Pausing_freezes_the_clock_and_resuming_lets_it_run()
     {
-        using var fx = StartPlay(out var game);
+        using var fx = Plays.Open(out var game);
         game.StartGame();
         Assert.True(fx.RunUntil(() => game.CountTime == 2, 400));
         PausePopup.Instance!.Show();
@@ -29,7 +29,7 @@ public sealed class PlaySceneTests
     [Fact]
     public void Closing_the_control_popup_while_paused_switches_the_control_set_at_once()
     {
-        using var fx = StartPlay(out var game);
+        using var fx = Plays.Open(out var game);
         SettingManage.SetControl(1);
         game.UpdateControl();
         Assert.True(game._gyroscopeController!.gameObject.activeSelf);
@@ -45,7 +45,7 @@ public sealed class PlaySceneTests
     [Fact]
     public void Showing_the_control_popup_again_does_not_answer_its_close_twice()
     {
-        using var fx = StartPlay(out _);
+        using var fx = Plays.Open(out _);
         var popup = GameControlPopup.Instance!;
         for (var i = 0; i < 2; i++)
         {
@@ -62,7 +62,7 @@ public sealed class PlaySceneTests
     [Fact]
     public void The_result_pays_the_stars_keeps_the_best_and_next_opens_the_next_level()
     {
-        using var fx = StartPlay(out var game);
+        using var fx = Plays.Open(out var game);
         var data = AllManage.Instance!.dataPlayer!;
         var record = data.dataPlayerManifest!;
         var gold = record.GetGold();
@@ -80,7 +80,7 @@ public sealed class PlaySceneTests
     [Fact]
     public void Finishing_while_burning_unlocks_the_burn_out_achievement()
     {
-        using var fx = StartPlay(out var game);
+        using var fx = Plays.Open(out var game);
         var car = game.GetActiveCar()!;
         car.isFire = true;
         game.CompleteGame();
@@ -93,7 +93,7 @@ public sealed class PlaySceneTests
     [Fact]
     public void A_second_fire_while_burning_starts_no_second_countdown()
     {
-        using var fx = StartPlay(out var game);
+        using var fx = Plays.Open(out var game);
         var car = game.GetActiveCar()!;
         car.isFire = true;
         fx.Frames(120);
@@ -103,14 +103,5 @@ public sealed class PlaySceneTests
         Assert.InRange(game._fireTimer!._timer, 3.8f, 4.1f);
         fx.Frames(4 * 60 + 10);
         Assert.Equal(0, game._fireTimer._timer);
-    }
-
-    private static GameFixture StartPlay(out GameManager game)
-    {
-        var fx = new GameFixture();
-        fx.Runtime.Scenes.LoadNow("GamePlay");
-        fx.Frames(2);
-        game = GameManager.Instance!;
-        return fx;
     }
 }
