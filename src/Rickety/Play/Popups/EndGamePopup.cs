@@ -9,8 +9,8 @@ using Rickety.Services.Advertising;
 namespace Rickety.Play.Popups;
 
 /// <summary>
-/// The result of a won play: the stars one after another, 100 gold each, the best stars stored, then next
-/// level (or the map screen after the last level with a map) or again.
+/// The result of a won play: the stars one after another, 100 gold each, the best stars stored and the next
+/// level opened, then next level (or the map screen after the last level with a map) or again.
 /// </summary>
 public sealed class EndGamePopup : BasePopup
 {
@@ -68,6 +68,8 @@ public sealed class EndGamePopup : BasePopup
         var pack = levels.GetGroupGameLevelIndex(selectMap);
         if (levels.GetGroupGameLevelIndex(selectMap + 1) > pack)
             AllManage.Instance?.CompletedPackAchievement(pack);
+        // The win itself opens the way on, whichever button follows (Again included).
+        NextPlayable(levels, selectMap)?.SetIsUnlock(true);
     }
 
     protected override void OnEnable()

@@ -16,6 +16,35 @@ public sealed class EndGamePopupTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
+    [Theory]
+    [InlineData(3)] // a full win
+    [InlineData(0)] // a win that earned no star still opens the way on
+    public void A_win_stores_the_next_level_unlocked_before_any_button(int stars)
+    {
+        using var fx = Plays.Open(out var game, _folder.Path);
+        game.NumberStar = stars;
+
+        EndGamePopup.Instance!.Show();
+
+        Assert.True(Plays.Data.levelManifest!.GetGameLevel(1)!.GetIsUnlock());
+        Assert.True(SavedLevels().GetGameLevel(1)!.GetIsUnlock());
+        Assert.Equal(0, Plays.Data.dataPlayerManifest!.GetSelectMap());
+    }
+
+    [Fact]
+    public void Again_after_a_win_plays_the_same_level_with_the_next_one_open()
+    {
+        using var fx = Plays.Open(out var game, _folder.Path);
+        game.NumberStar = 2;
+        EndGamePopup.Instance!.Show();
+
+        fx.Click(Button(EndGamePopup.Instance._goHomeButton));
+
+        Assert.True(fx.RunUntil(() => GameManager() is { } next && next != game, 600));
+        Assert.Equal(0, Plays.Data.dataPlayerManifest!.GetSelectMap());
+        Assert.True(SavedLevels().GetGameLevel(1)!.GetIsUnlock());
+    }
+
     [Fact]
     public void Next_on_the_last_level_with_a_map_opens_the_map_screen()
     {
