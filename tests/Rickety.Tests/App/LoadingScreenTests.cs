@@ -35,24 +35,30 @@ public sealed class LoadingScreenTests
     }
 
     [Fact]
-    public void The_panel_is_opaque_from_the_end_of_the_fade_in_until_the_new_scene_is_in()
+    public void The_panel_is_opaque_while_it_covers_and_its_title_shows_only_on_the_whole_backdrop()
     {
         using var frame = new FrameFixture();
         frame.Frames(2);
-        var background = frame.Loading.GetComponent<Image>()!;
-        var alphas = new List<float>();
+        var backdrop = frame.Loading.GetComponent<Image>()!;
+        var title = frame.Loading.transform.Find("Content/Title")!.GetComponent<Text>()!;
+        var whileLoading = new List<float>();
+        var titleOver = new List<float>();
 
         frame.Manage.LoadScene("A", 1);
         Assert.True(frame.RunUntil(() =>
         {
             if (frame.Loading.fadeInFinish && frame.Loading.iEnum is not null)
-                alphas.Add(background.color.a);
-            return frame.ActiveScene == "A";
+                whileLoading.Add(backdrop.color.a);
+            if (title.color.a > 0)
+                titleOver.Add(backdrop.color.a);
+            return !frame.Loading.gameObject.activeSelf;
         }));
 
-        Assert.NotEmpty(alphas);
-        // Nothing of the old scene may show through while it is swapped for the new one.
-        Assert.All(alphas, a => Assert.Equal(1f, a));
+        // Nothing of either scene may show through while one is swapped for the other, nor behind the title.
+        Assert.NotEmpty(whileLoading);
+        Assert.All(whileLoading, a => Assert.Equal(1f, a));
+        Assert.NotEmpty(titleOver);
+        Assert.All(titleOver, a => Assert.Equal(1f, a));
     }
 
     [Fact]
