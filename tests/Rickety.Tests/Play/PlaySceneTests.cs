@@ -1,6 +1,7 @@
 using Rickety.App;
 using Rickety.Data;
 using Rickety.Engine;
+using Rickety.Engine.UI;
 using Rickety.Menus;
 using Rickety.Play;
 using Rickety.Play.Popups;
@@ -75,6 +76,26 @@ public sealed class PlaySceneTests
         EndGamePopup.Instance.OnClickNextButtonHandler();
         Assert.Equal(1, record.GetSelectMap());
         Assert.True(data.levelManifest.GetGameLevel(1)!.GetIsUnlock());
+    }
+
+    [Theory]
+    [InlineData(2560, 1080, 320, 0)] // 21:9: the 16:9 area starts 320 pixels in from the left
+    [InlineData(1440, 1080, 0, 135)] // 4:3: and 135 pixels up from the bottom, at three quarters scale
+    public void On_a_wider_or_taller_window_the_popup_backdrop_fills_it_and_the_buttons_stay_in_the_16_9_area(int width, int height, float left, float bottom)
+    {
+        using var fx = Plays.Open(out var game);
+        fx.Host.Renderer.Width = width;
+        fx.Host.Renderer.Height = height;
+        PausePopup.Instance!.Show();
+        fx.Frame();
+
+        var backdrop = ((RectTransform)PausePopup.Instance.transform).WorldRect();
+        Assert.Equal(new Rect(0, 0, width, height), backdrop);
+        var scale = Math.Min(width / 1920f, height / 1080f);
+        var gas = ((RectTransform)game._gamePadController!._rightButton!.transform).WorldRect();
+        // The gas button sits 60 units in from the area's right and bottom edges, wherever the window's edges are.
+        Assert.Equal(left + (1920 - 60) * scale, gas.xMax, 2);
+        Assert.Equal(bottom + 60 * scale, gas.y, 2);
     }
 
     [Fact]
