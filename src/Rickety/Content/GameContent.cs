@@ -32,5 +32,7 @@ public static class GameContent
             StoreCatalogue.Fill(store.Settings);
         MapObjects.MapObjectTemplates.Register(runtime.Resources);
         runtime.Scenes.Register(Play.PlayScene.Name, () => Play.PlayScene.Build(level));
+        Menus.Chests.LuckyPopup.Register(runtime.Resources);
+        runtime.Scenes.Register(Menus.DailyGift.DailyGiftScene.Name, () => Menus.DailyGift.DailyGiftScene.Build(level));
     }
 }
