@@ -2,6 +2,7 @@ using Rickety.App;
 using Rickety.Engine;
 using Rickety.Services.Store;
 using Rickety.Widgets;
+using Rickety.Widgets.Effects;
 
 namespace Rickety.Menus.Chests;
 
@@ -17,12 +18,16 @@ public class UIBuyBox : Component
     public PressButton? btnBuy3;
     public PressButton? btnBuy5;
 
+    private FxFadeEffect? _fade;
+
     protected override void OnEnable()
     {
         // Each button buys once, through this popup, so the chests bought are opened as soon as they arrive.
         btnBuy1?.onClick.AddListener(BuyBox1);
         btnBuy3?.onClick.AddListener(BuyBox3);
         btnBuy5?.onClick.AddListener(BuyBox5);
+        _fade = GetComponent<FxFadeEffect>();
+        _fade?.onFadeOutFinish.AddListener(QuitPopups);
     }
 
     protected override void OnDisable()
@@ -30,6 +35,9 @@ public class UIBuyBox : Component
         btnBuy1?.onClick.RemoveListener(BuyBox1);
         btnBuy3?.onClick.RemoveListener(BuyBox3);
         btnBuy5?.onClick.RemoveListener(BuyBox5);
+        // Taken off too, so showing the shop again does not hide the popups twice over.
+        _fade?.onFadeOutFinish.RemoveListener(QuitPopups);
+        _fade = null;
     }
 
     public void BuyBox1() => Buy(store => store.BuyBox1());
@@ -45,6 +53,13 @@ public class UIBuyBox : Component
         if (this == null)
             return;
         UILucky.Open(GetComponentInParent<PopupManage>());
+    }
+
+    private void QuitPopups()
+    {
+        var manager = GetComponentInParent<PopupManage>();
+        if (manager != null)
+            manager.QuitPopup();
     }
 
     private void Buy(Action<PurchaseController> buy)

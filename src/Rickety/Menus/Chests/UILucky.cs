@@ -1,11 +1,10 @@
 using System.Globalization;
-using System.Numerics;
 using Rickety.App;
 using Rickety.Data;
 using Rickety.Engine;
-using Rickety.Engine.Tweening;
 using Rickety.Engine.UI;
 using Rickety.Widgets;
+using Rickety.Widgets.Effects;
 
 namespace Rickety.Menus.Chests;
 
@@ -26,7 +25,6 @@ public class UILucky : Component
     /// <summary>Characters above this level are not raised further by a chest.</summary>
     public const int HighestLevelRaised = 2;
 
-    private const float PopSeconds = 0.35f;
     private static readonly int[] CoinAmounts = [500, 2000, 5000];
 
     public GameObject? coinReward;
@@ -35,6 +33,8 @@ public class UILucky : Component
     public PressButton? btnClose;
     public PressButton? btnOpen;
     public int box;
+
+    private FxFadeEffect? _fade;
 
     /// <summary>
     /// Puts a new lucky popup over the scene's popup manager (or the one given) and shows it; the caller has
@@ -54,7 +54,14 @@ public class UILucky : Component
         return popup;
     }
 
-    protected override void Start() => CheckBox();
+    protected override void Start()
+    {
+        _fade = GetComponent<FxFadeEffect>();
+        _fade?.onFadeOutFinish.AddListener(OnFadeOutFinish);
+        CheckBox();
+    }
+
+    protected override void OnDestroy() => _fade?.onFadeOutFinish.RemoveListener(OnFadeOutFinish);
 
     /// <summary>Opens one of the record's chests and pays it out.</summary>
     public void CheckBox()
@@ -88,7 +95,7 @@ public class UILucky : Component
     /// <summary>Pays one of three gold amounts, drawn with equal chance.</summary>
     public void Coin()
     {
-        Pop(coinReward);
+        SetShown(coinReward, true);
         GameSounds.Play("coins_many", true);
         var amount = CoinAmounts[Rng.Range(0, CoinAmounts.Length)];
         if (coinReward != null && coinReward.GetComponentInChildren<Text>() is { } label)
@@ -104,7 +111,7 @@ public class UILucky : Component
             return false;
         var character = candidates[Rng.Range(0, candidates.Count)];
         character.UpgradeLevel();
-        Pop(characterUpdate);
+        SetShown(characterUpdate, true);
         GameSounds.Play("get_character_common", true);
         ShowIcon(characterUpdate, character);
         return true;
@@ -116,7 +123,7 @@ public class UILucky : Component
         var candidates = Characters().Where(c => !c.IsUnlock()).ToList();
         if (candidates.Count == 0)
             return false;
-        Pop(unlockCharacter);
+        SetShown(unlockCharacter, true);
         var character = candidates[Rng.Range(0, candidates.Count)];
         character.SetIsUnlock(true);
         GameSounds.Play("get_character_rare", true);
@@ -132,15 +139,13 @@ public class UILucky : Component
             image.sprite = character.GetIcon();
     }
 
-    /// <summary>Shows a result view with a springy grow, so each chest's payout lands with a little bounce.</summary>
-    private static void Pop(GameObject? view)
+    /// <summary>Closed and faded out: the layer's popups go and this one with them.</summary>
+    private void OnFadeOutFinish()
     {
-        if (view == null)
-            return;
-        view.SetActive(true);
-        Tweens.Kill(view.transform);
-        view.transform.localScale = Vector3.Zero;
-        Tweens.Scale(view.transform, Vector3.One, PopSeconds).SetEase(Ease.OutBack);
+        var manager = GetComponentInParent<PopupManage>();
+        if (manager != null)
+            manager.QuitPopup();
+        Destroy(gameObject);
     }
 
     private static void SetShown(Component? part, bool shown)

@@ -10,6 +10,7 @@ using Rickety.Engine.Tweening;
 using Rickety.Engine.UI;
 using Rickety.Menus.Chests;
 using Rickety.Widgets;
+using Rickety.Widgets.Effects;
 
 namespace Rickety.Menus.DailyGift;
 
@@ -175,7 +176,14 @@ public class UIDailyGift : Component
         FadeOutClaim();
     }
 
-    private void FadeOutClaim() => CloseClaim();
+    /// <summary>Shrinks the claim view away; its fade's end closes it (straight away when it has none).</summary>
+    private void FadeOutClaim()
+    {
+        if (groupClaimObj != null && groupClaimObj.GetComponent<FxFadeEffect>() is { isActiveAndEnabled: true } fade)
+            fade.FadeOut();
+        else
+            CloseClaim();
+    }
 
     private void FillTile(DailyGiftItemUI tile, DailyGiftStruct gift, int day, bool claimable)
     {

@@ -7,6 +7,7 @@ using Rickety.Engine.UI;
 using Rickety.Menus.Chests;
 using Rickety.Services.Store;
 using Rickety.Widgets;
+using Rickety.Widgets.Effects;
 using static Rickety.Content.Menus.MenuKit;
 using static Rickety.Widgets.WidgetKit;
 
@@ -54,8 +55,10 @@ public static class ChestPopups
         shop.btnBuy1 = buttons[0];
         shop.btnBuy3 = buttons[1];
         shop.btnBuy5 = buttons[2];
+        var fade = root.gameObject.AddComponent<FxFadeEffect>();
+        fade.workFadeIn = true;
         PlayWidgets.IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, CardSize.X - 104, CardSize.Y - 104, 76)
-            .onClick.AddListener(manager.QuitPopup);
+            .onClick.AddListener(fade.FadeOut);
         root.gameObject.SetActive(false);
         return shop;
     }

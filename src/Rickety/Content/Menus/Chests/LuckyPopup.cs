@@ -5,6 +5,7 @@ using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
 using Rickety.Menus.Chests;
 using Rickety.Widgets;
+using Rickety.Widgets.Effects;
 using static Rickety.Content.Menus.MenuKit;
 using static Rickety.Widgets.WidgetKit;
 
@@ -40,6 +41,9 @@ public static class LuckyPopup
         lucky.btnOpen = CardButton(card, "Open", "Open", WidgetPalette.Orange);
         lucky.btnClose = CardButton(card, "Close", "Close", WidgetPalette.Teal);
         lucky.btnOpen.onClick.AddListener(lucky.CheckBox);
+        var fade = template.AddComponent<FxFadeEffect>();
+        fade.workFadeIn = true;
+        lucky.btnClose.onClick.AddListener(fade.FadeOut);
         return template;
     }
 
@@ -52,6 +56,7 @@ public static class LuckyPopup
         var label = Label(amount, "0", 104, TreasureArt.Gold, Alignment.MiddleLeft);
         label.shadowColor = new Color(0, 0, 0, 0.55f);
         label.shadowOffset = new Vector2(4, -6);
+        view.gameObject.AddComponent<ShowEffect>();
         view.gameObject.SetActive(false);
         return view.gameObject;
     }
@@ -69,6 +74,7 @@ public static class LuckyPopup
         var ribbon = Box(view, "Banner", -40, -36, 380, 86);
         Block(ribbon, color, 43);
         Label(Fill(ribbon, "Label"), banner, 46, Color.white);
+        view.gameObject.AddComponent<ShowEffect>();
         view.gameObject.SetActive(false);
         return view.gameObject;
     }

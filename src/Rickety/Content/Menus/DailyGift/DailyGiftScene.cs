@@ -7,6 +7,7 @@ using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
 using Rickety.Menus.DailyGift;
 using Rickety.Widgets;
+using Rickety.Widgets.Effects;
 using static Rickety.Content.Menus.MenuKit;
 using static Rickety.Widgets.WidgetKit;
 
@@ -91,6 +92,9 @@ public static class DailyGiftScene
         var rt = (RectTransform)claim.transform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0);
         rt.anchoredPosition = new Vector2(0, 120);
+        var fade = group.gameObject.AddComponent<FxFadeEffect>();
+        fade.workFadeIn = true;
+        fade.onFadeOutFinish.AddListener(calendar.CloseClaim);
         calendar.groupClaimObj = group.gameObject;
         calendar.claimBtnObj = claim;
         calendar.currentDaily = gift;
