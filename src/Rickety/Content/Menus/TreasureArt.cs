@@ -69,6 +69,15 @@ public static class TreasureArt
         return b.Build();
     }
 
+    /// <summary>A soft round glow: discs of faint colour stacked smaller and smaller, brightest in the middle.</summary>
+    public static Sprite Glow(Color color, int rings = 8)
+    {
+        var b = new SpriteBuilder("Glow");
+        for (var i = 0; i < rings; i++)
+            b.Circle(Vector2.Zero, 0.5f * (rings - i) / rings, color, 48);
+        return b.Build();
+    }
+
     /// <summary>A tick in a green disc: a day already claimed.</summary>
     public static Sprite Tick() => new SpriteBuilder("Tick")
         .Circle(Vector2.Zero, 0.5f, Color.white, 36)

@@ -223,37 +223,39 @@ public class UIDailyGift : Component
     {
         var value = gift.GetValue();
         var caption = !gift.IsClaimed;
-        switch (gift.GetType())
+        var type = gift.GetType();
+        if (type == DailyGiftType.gold)
         {
-            case DailyGiftType.gold:
-                SetShown(tile.dayObj, true);
-                SetShown(value == SmallCoinGold ? tile.dayCoin1Obj : tile.dayCoin2Obj, true);
-                if (caption)
-                    SetText(tile.dayContentTxt, "x" + value.ToString(CultureInfo.InvariantCulture));
-                SetShown(tile.dayContentTxt, caption);
-                break;
-            case DailyGiftType.box:
-                SetShown(tile.dayObj, !claimView);
-                SetShown(tile.specialDayObj, true);
-                SetShown(tile.specialDayChestObj, true);
-                if (caption)
-                    SetText(tile.specialDayContentTxt, "CHEST");
-                SetShown(tile.specialDayContentTxt, caption);
-                break;
-            case DailyGiftType.character:
-                SetShown(tile.dayObj, !claimView);
-                SetShown(tile.specialDayObj, true);
-                SetShown(tile.specialDayCharacterObj, true);
-                if (tile.specialDayCharacterImg != null)
-                    tile.specialDayCharacterImg.sprite = CharacterAt(value)?.GetIcon();
-                break;
+            SetShown(tile.dayObj, true);
+            SetShown(value == SmallCoinGold ? tile.dayCoin1Obj : tile.dayCoin2Obj, true);
+            SetText(tile.dayContentTxt, "x" + value.ToString(CultureInfo.InvariantCulture));
+            SetShown(tile.dayContentTxt, caption);
+            return;
+        }
+        // Chest and character days draw their tile over the plain one; the claim view shows it alone.
+        SetShown(tile.dayObj, !claimView);
+        SetShown(tile.specialDayObj, true);
+        if (type == DailyGiftType.box)
+        {
+            SetShown(tile.specialDayChestObj, true);
+            SetText(tile.specialDayContentTxt, "CHEST");
+            SetShown(tile.specialDayContentTxt, caption);
+        }
+        else
+        {
+            SetShown(tile.specialDayCharacterObj, true);
+            if (tile.specialDayCharacterImg != null)
+                tile.specialDayCharacterImg.sprite = CharacterAt(value)?.GetIcon();
         }
     }
 
+    /// <summary>Marks a tile claimed; a claimed day no longer names its amount.</summary>
     private static void ShowClaimed(DailyGiftItemUI tile)
     {
         SetShown(tile.dayClaimObj, true);
         SetShown(tile.specialDayClaimObj, true);
+        SetShown(tile.dayContentTxt, false);
+        SetShown(tile.specialDayContentTxt, false);
     }
 
     /// <summary>The character a gift gives, or null when it is out of the catalogue or already owned.</summary>

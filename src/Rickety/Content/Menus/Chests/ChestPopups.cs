@@ -84,13 +84,14 @@ public static class ChestPopups
         var offer = Box(card, title, 80 + index * 400, 60, 360, 480);
         Block(offer, new Color(1, 1, 1, 0.08f), 30);
         Label(Box(offer, "Title", 0, 410, 360, 60), title, 40, WidgetPalette.Header);
-        Picture(offer, "Glow", TreasureArt.Rays(TreasureArt.Gold.WithAlpha(0.18f), 12), 180, 270, 300);
+        Picture(offer, "Rays", TreasureArt.Rays(new Color(1, 1, 1, 0.08f), 12), 180, 270, 320);
+        Picture(offer, "Glow", TreasureArt.Glow(TreasureArt.Gold.WithAlpha(0.07f)), 180, 270, 280);
         for (var c = 0; c < count; c++)
         {
             // A little heap: the first chest in front, the others stacked behind it.
             var (x, y, size) = ChestPlace(count, c);
             var chest = Picture(offer, "Chest", TreasureArt.Chest(open: false), 180 + x, 250 + y, size);
-            chest.transform.SetSiblingIndex(2);
+            chest.transform.SetSiblingIndex(3);
         }
         var button = Button<PressButton>(offer, "Buy", StoreCatalogue.PriceOf(product), WidgetPalette.Orange, 280, 100, 44);
         var rt = (RectTransform)button.transform;

@@ -17,7 +17,7 @@ namespace Rickety.Content.Menus.Chests;
 /// </summary>
 public static class LuckyPopup
 {
-    private static readonly Vector2 CardSize = new(920, 820);
+    private static readonly Vector2 CardSize = new(920, 860);
 
     public static void Register(ResourceRegistry resources) => resources.Register(UILucky.ResourcePath, Template);
 
@@ -31,8 +31,9 @@ public static class LuckyPopup
         Block(card, PlayArt.Ink, 40, raycast: true);
         PlayWidgets.Title(card, "LUCKY CHEST!", 28);
 
-        Picture(card, "Glow", TreasureArt.Rays(TreasureArt.Gold.WithAlpha(0.28f), 16), CardSize.X / 2, 420, 640);
-        Picture(card, "Chest", TreasureArt.Chest(open: true), CardSize.X / 2, 250, 330);
+        Picture(card, "Rays", TreasureArt.Rays(new Color(1, 1, 1, 0.1f), 16), CardSize.X / 2, 470, 680);
+        Picture(card, "Glow", TreasureArt.Glow(TreasureArt.Gold.WithAlpha(0.09f)), CardSize.X / 2, 470, 560);
+        Picture(card, "Chest", TreasureArt.Chest(open: true), CardSize.X / 2, 320, 320);
 
         var lucky = template.AddComponent<UILucky>();
         lucky.coinReward = CoinReward(card);
@@ -50,7 +51,7 @@ public static class LuckyPopup
     /// <summary>The gold result: a pile of coins and the amount; the amount is the view's only label.</summary>
     private static GameObject CoinReward(RectTransform card)
     {
-        var view = Centred(card, "CoinReward", CardSize.X / 2, 500, 560, 220);
+        var view = Centred(card, "CoinReward", CardSize.X / 2, 570, 560, 220);
         Picture(view, "Pile", TreasureArt.CoinPile(), 110, 110, 200);
         var amount = Box(view, "Amount", 220, 20, 340, 180);
         var label = Label(amount, "0", 104, TreasureArt.Gold, Alignment.MiddleLeft);
@@ -64,7 +65,7 @@ public static class LuckyPopup
     /// <summary>A character result: the character's picture first (the popup fills it), on a disc under a banner.</summary>
     private static GameObject CharacterResult(RectTransform card, string name, string banner, Color color)
     {
-        var view = Centred(card, name, CardSize.X / 2, 490, 300, 300);
+        var view = Centred(card, name, CardSize.X / 2, 570, 300, 300);
         Block(view, new Color(1, 1, 1, 0.92f), 150);
         var portrait = UiObjects.Create("Portrait", view);
         portrait.sizeDelta = new Vector2(250, 250);
@@ -84,7 +85,7 @@ public static class LuckyPopup
         var button = Button<PressButton>(card, name, text, color, 400, 116, 50);
         var rt = (RectTransform)button.transform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0);
-        rt.anchoredPosition = new Vector2(0, 92);
+        rt.anchoredPosition = new Vector2(0, 96);
         button.gameObject.SetActive(false);
         return button;
     }
