@@ -70,12 +70,9 @@ public class UIDailyGift : Component
         _today = Array.FindIndex(gifts, g => !g.IsClaimed);
         // One claim a UTC day: with today's taken, the next day shows as tomorrow's and nothing can be claimed.
         var claimable = _today >= 0 && progress.ContainGift();
-        for (var j = 0; j < gifts.Length; j++)
+        for (var j = 0; j < gifts.Length && itemObj != null && content != null; j++)
         {
-            if (itemObj == null || content == null)
-                break;
-            var tile = Instantiate(itemObj, content).GetComponent<DailyGiftItemUI>();
-            if (tile == null)
+            if (Instantiate(itemObj, content).GetComponent<DailyGiftItemUI>() is not { } tile)
                 break;
             tile.gameObject.SetActive(true);
             FillTile(tile, gifts[j], j, claimable);

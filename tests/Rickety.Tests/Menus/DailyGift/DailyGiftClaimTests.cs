@@ -1,3 +1,5 @@
+using System.Globalization;
+using Rickety.App;
 using Rickety.Content.Data;
 using Rickety.Content.Menus.DailyGift;
 using Rickety.Data;
@@ -34,6 +36,7 @@ public sealed class DailyGiftClaimTests : IDisposable
             screen.Click(calendar.claimBtnObj!);
 
             Assert.Equal(ShippedProgress.StartingGold + 500, screen.Progress.GetGold());
+            Assert.Equal((ShippedProgress.StartingGold + 500).ToString(CultureInfo.InvariantCulture), MenuScreen.Find<DailyGiftManage>().txtGold!.text);
             Assert.Equal("4/3/2027", screen.Progress.GetLastDate());
             Assert.False(screen.Progress.ContainGift());
             Assert.True(screen.RunUntil(() => screen.ActiveScene == "Home"), "the claim view goes and the screen heads home");
@@ -133,6 +136,20 @@ public sealed class DailyGiftClaimTests : IDisposable
         Assert.Equal("Day 2", Tile(calendar, 1).dayTitleTxt!.text);
         Assert.All(screen.Progress.GetDailyGifts(), g => Assert.False(g.IsClaimed));
         Assert.True(calendar.groupClaimObj!.activeSelf);
+    }
+
+    [Fact]
+    public void The_screen_plays_the_menu_music_and_its_back_button_leads_home_without_a_claim()
+    {
+        using var screen = OpenCalendar();
+        Assert.Contains(AllManage.Instance!.soundManager!.musics, m => m.clip?.name == "music_menu" && m.loop && m.isPlaying);
+        Assert.Equal(ShippedProgress.StartingGold.ToString(CultureInfo.InvariantCulture), MenuScreen.Find<DailyGiftManage>().txtGold!.text);
+
+        screen.Click(MenuScreen.Find<DailyGiftManage>().btnBack!);
+
+        Assert.True(screen.RunUntil(() => screen.ActiveScene == "Home"));
+        Assert.True(screen.Progress.ContainGift());
+        Assert.False(screen.Progress.GetDailyGifts()[0].IsClaimed);
     }
 
     private MenuScreen OpenCalendar()
