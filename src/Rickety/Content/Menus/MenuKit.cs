@@ -17,8 +17,8 @@ public static class MenuKit
         return rt;
     }
 
-    /// <summary>A square picture centred at (x, y), its sprite kept in proportion; it lets the pointer through.</summary>
-    public static Image Picture(RectTransform parent, string name, Sprite sprite, float x, float y, float size)
+    /// <summary>A square picture centred at (x, y), its sprite (none yet, for one filled in later) kept in proportion; it lets the pointer through.</summary>
+    public static Image Picture(RectTransform parent, string name, Sprite? sprite, float x, float y, float size)
     {
         var image = Centred(parent, name, x, y, size, size).gameObject.AddComponent<Image>();
         image.sprite = sprite;

@@ -67,11 +67,7 @@ public static class LuckyPopup
     {
         var view = Centred(card, name, CardSize.X / 2, 570, 300, 300);
         Block(view, new Color(1, 1, 1, 0.92f), 150);
-        var portrait = UiObjects.Create("Portrait", view);
-        portrait.sizeDelta = new Vector2(250, 250);
-        var image = portrait.gameObject.AddComponent<Image>();
-        image.preserveAspect = true;
-        image.raycastTarget = false;
+        Picture(view, "Portrait", null, 150, 150, 250);
         var ribbon = Box(view, "Banner", -40, -36, 380, 86);
         Block(ribbon, color, 43);
         Label(Fill(ribbon, "Label"), banner, 46, Color.white);

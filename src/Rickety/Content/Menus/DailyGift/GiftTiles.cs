@@ -61,15 +61,9 @@ public static class GiftTiles
         tile.specialDayChestObj = Picture(special, "Chest", TreasureArt.Chest(open: false), 128);
         var character = Fill(special, "Character");
         character.gameObject.SetActive(false);
-        var disc = UiObjects.Create("Disc", character);
-        disc.sizeDelta = new Vector2(128, 128);
-        disc.anchoredPosition = new Vector2(0, -6);
+        var disc = MenuKit.Centred(character, "Disc", Size.X / 2, Size.Y / 2 - 6, 128, 128);
         Block(disc, new Color(1, 1, 1, 0.9f), 64);
-        var portrait = UiObjects.Create("Portrait", disc);
-        portrait.sizeDelta = new Vector2(112, 112);
-        tile.specialDayCharacterImg = portrait.gameObject.AddComponent<Image>();
-        tile.specialDayCharacterImg.preserveAspect = true;
-        tile.specialDayCharacterImg.raycastTarget = false;
+        tile.specialDayCharacterImg = MenuKit.Picture(disc, "Portrait", null, 64, 64, 112);
         tile.specialDayCharacterObj = character.gameObject;
         tile.specialDayContentTxt = Caption(special, WidgetPalette.Header);
         tile.specialDayClaimObj = Claimed(special);
@@ -89,12 +83,7 @@ public static class GiftTiles
     {
         var shine = Fill(face, name);
         Block(shine, color, 10);
-        var rays = UiObjects.Create("Rays", shine);
-        rays.sizeDelta = new Vector2(420, 420);
-        rays.anchoredPosition = new Vector2(0, -10);
-        var image = rays.gameObject.AddComponent<Image>();
-        image.sprite = TreasureArt.Rays(new Color(1, 1, 1, 0.35f), 14);
-        image.raycastTarget = false;
+        MenuKit.Picture(shine, "Rays", TreasureArt.Rays(new Color(1, 1, 1, 0.35f), 14), Size.X / 2, Size.Y / 2 - 10, 420);
         shine.gameObject.SetActive(false);
         return shine.gameObject;
     }
@@ -107,17 +96,12 @@ public static class GiftTiles
         return label;
     }
 
+    /// <summary>A hidden picture in the middle of the tile, a little below centre to leave room for the title.</summary>
     private static GameObject Picture(RectTransform face, string name, Sprite sprite, float size)
     {
-        var rt = UiObjects.Create(name, face);
-        rt.sizeDelta = new Vector2(size, size);
-        rt.anchoredPosition = new Vector2(0, -6);
-        var image = rt.gameObject.AddComponent<Image>();
-        image.sprite = sprite;
-        image.preserveAspect = true;
-        image.raycastTarget = false;
-        rt.gameObject.SetActive(false);
-        return rt.gameObject;
+        var picture = MenuKit.Picture(face, name, sprite, Size.X / 2, Size.Y / 2 - 6, size).gameObject;
+        picture.SetActive(false);
+        return picture;
     }
 
     private static Text Caption(RectTransform face, Color color)
@@ -134,12 +118,7 @@ public static class GiftTiles
     {
         var cover = Fill(face, "Claimed");
         Block(cover, new Color(0.06f, 0.1f, 0.2f, 0.55f), Radius);
-        var tick = UiObjects.Create("Tick", cover);
-        tick.sizeDelta = new Vector2(96, 96);
-        tick.anchoredPosition = new Vector2(0, -8);
-        var image = tick.gameObject.AddComponent<Image>();
-        image.sprite = TreasureArt.Tick();
-        image.raycastTarget = false;
+        MenuKit.Picture(cover, "Tick", TreasureArt.Tick(), Size.X / 2, Size.Y / 2 - 8, 96);
         cover.gameObject.SetActive(false);
         return cover.gameObject;
     }
