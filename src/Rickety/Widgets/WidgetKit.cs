@@ -99,4 +99,30 @@ public static class WidgetKit
         toggle.SetIsOn(isOn);
         return toggle;
     }
+
+    /// <summary>
+    /// A sunken, masked view at (x, y) whose content scrolls along one axis (dragged or wheeled), laid out
+    /// by a column from the top or a row from the left that grows to hold its children.
+    /// </summary>
+    public static (ScrollRect Scroll, RectTransform Content) ScrollView(Transform parent, string name, float x, float y, float w, float h, bool vertical, RectOffset padding, float spacing)
+    {
+        var view = Box(parent, name, x, y, w, h);
+        Block(view, WidgetPalette.PanelDeep.WithAlpha(0.75f), 22, raycast: true);
+        view.gameObject.AddComponent<Mask>();
+        var content = UiObjects.Create("Content", view);
+        content.anchorMin = vertical ? new Vector2(0, 1) : new Vector2(0, 0.5f);
+        content.anchorMax = vertical ? new Vector2(1, 1) : new Vector2(0, 0.5f);
+        content.pivot = vertical ? new Vector2(0.5f, 1) : new Vector2(0, 0.5f);
+        content.sizeDelta = vertical ? Vector2.Zero : new Vector2(w, h);
+        LayoutGroup layout = vertical ? content.gameObject.AddComponent<VerticalLayoutGroup>() : content.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.padding = padding;
+        layout.spacing = spacing;
+        layout.childAlignment = vertical ? Alignment.UpperCenter : Alignment.MiddleLeft;
+        layout.fitContent = true;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.horizontal = !vertical;
+        scroll.vertical = vertical;
+        return (scroll, content);
+    }
 }

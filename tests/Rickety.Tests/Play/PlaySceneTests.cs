@@ -1,7 +1,7 @@
 using Rickety.App;
 using Rickety.Data;
 using Rickety.Engine;
-using Rickety.Menus;
+using Rickety.Menus.Settings;
 using Rickety.Play;
 using Rickety.Play.Popups;
 using Rickety.Tests.Support;

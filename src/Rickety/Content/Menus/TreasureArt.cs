@@ -86,11 +86,6 @@ public static class TreasureArt
         .Polyline([new(-0.09f, -0.16f), new(0.22f, 0.18f)], 0.12f, Color.white)
         .Build();
 
-    /// <summary>An arrow pointing left: back.</summary>
-    public static Sprite Back() => new SpriteBuilder("Back")
-        .Polygon(Color.white, new(-0.32f, 0), new(0.02f, 0.3f), new(0.02f, 0.12f), new(0.3f, 0.12f), new(0.3f, -0.12f), new(0.02f, -0.12f), new(0.02f, -0.3f))
-        .Build();
-
     /// <summary>A wrapped present with a bow.</summary>
     public static Sprite Present(Color paper, Color ribbon) => new SpriteBuilder("Present")
         .RoundedRect(new Vector2(0, -0.14f), new Vector2(0.76f, 0.6f), 0.05f, paper)

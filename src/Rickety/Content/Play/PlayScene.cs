@@ -22,7 +22,7 @@ namespace Rickety.Content.Play;
 /// </summary>
 public static class PlayScene
 {
-    public const string Name = "GamePlay";
+    public const string Name = GameScenes.GamePlay;
 
     /// <summary>World units visible across: enough road ahead to react.</summary>
     private const float ViewWidth = 26f;

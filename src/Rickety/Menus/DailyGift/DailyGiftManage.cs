@@ -8,7 +8,6 @@ namespace Rickety.Menus.DailyGift;
 /// <summary>The daily gift screen's manager: shows the player's gold, plays the menu music, and leads back home.</summary>
 public class DailyGiftManage : Component
 {
-    public const string HomeScene = "Home";
     private const float LoadingTime = 0.5f;
 
     public static DailyGiftManage? instance;
@@ -53,7 +52,7 @@ public class DailyGiftManage : Component
             txtGold.text = progress.GetGold().ToString(CultureInfo.InvariantCulture);
     }
 
-    public void BackHome() => AllManage.Instance?.LoadScene(HomeScene, LoadingTime);
+    public void BackHome() => AllManage.Instance?.LoadScene(GameScenes.Home, LoadingTime);
 
     private void OnClickBackButtonHandler() => BackHome();
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Rickety.App;
 using Rickety.Content.Menus.Chests;
-using Rickety.Content.Play;
 using Rickety.Content.Scenes;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
@@ -14,12 +14,13 @@ using static Rickety.Widgets.WidgetKit;
 namespace Rickety.Content.Menus.DailyGift;
 
 /// <summary>
-/// The daily gift scene: a festive sky, the fifteen-day calendar on the left, today's gift large on the right
-/// with its pulsing claim button (and, under it, the note to come back tomorrow), the gold at the top right.
+/// The daily gift scene: bunting over the menus' sky, the fifteen-day calendar on the left, today's gift
+/// large on the right with its pulsing claim button (and, under it, the note to come back tomorrow), the gold
+/// at the top right and the home button at the top left.
 /// </summary>
 public static class DailyGiftScene
 {
-    public const string Name = "DailyGift";
+    public const string Name = GameScenes.DailyGift;
 
     private static readonly Vector2 Spacing = new(24, 28);
 
@@ -28,16 +29,11 @@ public static class DailyGiftScene
 
     public static void Build(int? launchLevel)
     {
-        // Started here directly (--scene DailyGift), the frame is made here; after the start scene this copy removes itself.
-        AppFrame.Build(launchLevel);
-        Backdrop();
-
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var root = UiObjects.Create("Root", canvas.transform);
-        root.sizeDelta = CanvasScaling.Reference;
-
+        var (root, home) = MenuWidgets.Screen(launchLevel, "DAILY GIFT");
+        SpriteRenderer.Create("Bunting", new Vector3(0, 5.3f, 0), Bunting(), "Sky").sortingOrder = 3;
         var manage = root.gameObject.AddComponent<DailyGiftManage>();
-        TopBar(root, manage);
+        manage.btnBack = home;
+        Heading(root, manage);
         var calendar = root.gameObject.AddComponent<UIDailyGift>();
         Calendar(root, calendar);
         Tomorrow(root);
@@ -45,14 +41,11 @@ public static class DailyGiftScene
         ChestPopups.Layer(root);
     }
 
-    private static void TopBar(RectTransform root, DailyGiftManage manage)
+    /// <summary>Presents either side of the title, and the player's gold at the top right.</summary>
+    private static void Heading(RectTransform root, DailyGiftManage manage)
     {
-        manage.btnBack = PlayWidgets.IconButton(root, "Back", TreasureArt.Back(), WidgetPalette.Teal, 40, 936, 110);
-        var title = Box(root, "Title", 460, 890, 1000, 130);
-        Label(title, "DAILY GIFT", 96, FramePalette.Gold).shadowColor = new Color(0, 0, 0, 0.45f);
-        Picture(root, "Present Left", TreasureArt.Present(WidgetPalette.Red, FramePalette.Gold), 520, 950, 110);
-        Picture(root, "Present Right", TreasureArt.Present(WidgetPalette.Teal, WidgetPalette.Red), 1400, 950, 110);
-
+        Picture(root, "Present Left", TreasureArt.Present(WidgetPalette.Red, FramePalette.Gold), 560, 985, 110);
+        Picture(root, "Present Right", TreasureArt.Present(WidgetPalette.Teal, WidgetPalette.Red), 1360, 985, 110);
         var wallet = Box(root, "Gold", 1560, 950, 320, 90);
         Block(wallet, WidgetPalette.Panel, 45);
         Picture(wallet, "Coin", TreasureArt.Coin(), 50, 45, 64);
@@ -100,20 +93,7 @@ public static class DailyGiftScene
         calendar.currentDaily = gift;
     }
 
-    /// <summary>A bright sky over rolling hills, with bunting strung across the top.</summary>
-    private static void Backdrop()
-    {
-        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraObject.transform.position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = 5.4f;
-        camera.backgroundColor = WidgetPalette.Sky;
-        SpriteRenderer.Create("Sky", Vector3.Zero, BackdropArt.Sky(), "Sky");
-        SpriteRenderer.Create("Bunting", new Vector3(0, 5.3f, 0), Bunting(), "Sky").sortingOrder = 1;
-        SpriteRenderer.Create("Far hills", new Vector3(0, -3.1f, 0), BackdropArt.Hills(WidgetPalette.HillFar, 1.9f, 0.4f), "Background");
-        SpriteRenderer.Create("Near hills", new Vector3(0, -4.3f, 0), BackdropArt.Hills(WidgetPalette.HillNear, 1.1f, 2.2f), "Background").sortingOrder = 1;
-    }
-
+    /// <summary>Flags strung across the top of the sky.</summary>
     private static Sprite Bunting()
     {
         Color[] flags = [WidgetPalette.Red, FramePalette.Gold, WidgetPalette.Teal, WidgetPalette.Purple, WidgetPalette.Orange];
