@@ -18,4 +18,12 @@ public static class StoreCatalogue
         for (var i = 0; i < 22; i++)
             c[$"character{i}"] = ($"Character {i + 1}", i < 8 ? "$0.99" : "$1.99");
     }
+
+    /// <summary>The price shown for a product, for the shop screens' labels ("" for a product not listed).</summary>
+    public static string PriceOf(string productId)
+    {
+        var settings = new LocalStoreSettings();
+        Fill(settings);
+        return settings.Catalogue.TryGetValue(productId, out var entry) ? entry.Price : "";
+    }
 }

@@ -61,6 +61,10 @@ public static class WidgetKit
 
     /// <summary>A raised button: a shadow, a coloured face that takes the pointer, and a label.</summary>
     public static Button Button(Transform parent, string name, string text, Color color, float w, float h, float fontSize = 34)
+        => Button<Button>(parent, name, text, color, w, h, fontSize);
+
+    /// <summary>A raised button whose component is a kind of button (a press button, say).</summary>
+    public static T Button<T>(Transform parent, string name, string text, Color color, float w, float h, float fontSize = 34) where T : Button, new()
     {
         var root = UiObjects.Create(name, parent);
         root.sizeDelta = new Vector2(w, h);
@@ -75,7 +79,7 @@ public static class WidgetKit
         Block(shine, new Color(1, 1, 1, 0.16f), h * 0.18f);
         var label = Fill(face, "Label");
         Label(label, text, fontSize, Color.white);
-        var button = root.gameObject.AddComponent<Button>();
+        var button = root.gameObject.AddComponent<T>();
         button.targetGraphic = image;
         button.colors = new ColorBlock(Color.white, new Color(1.1f, 1.1f, 1.1f), new Color(0.75f, 0.75f, 0.75f), Color.white, new Color(0.55f, 0.55f, 0.6f, 0.7f), 1, 0.08f);
         return button;

@@ -12,14 +12,10 @@ namespace Rickety.Tests.Play;
 public sealed class PlayKeysTests
 {
     [Fact]
-    public void Escape_closes_the_hire_offer_first_then_pauses_and_then_resumes()
+    public void Escape_pauses_past_the_hire_offer_and_resumes_again()
     {
-        using var fx = StartPlay(out _);
+        using var fx = Plays.Open(out _);
         Assert.True(RecommendPopup.Instance!.gameObject.activeSelf);
-
-        fx.TapKey(Key.Escape);
-        Assert.False(RecommendPopup.Instance.gameObject.activeSelf);
-        Assert.Equal(1, Time.timeScale);
 
         fx.TapKey(Key.Escape);
         Assert.True(PausePopup.Instance!.gameObject.activeSelf);
@@ -28,6 +24,7 @@ public sealed class PlayKeysTests
         fx.TapKey(Key.Escape);
         Assert.False(PausePopup.Instance.gameObject.activeSelf);
         Assert.Equal(1, Time.timeScale);
+        Assert.True(RecommendPopup.Instance.gameObject.activeSelf, "the offer stays for the play; the keys leave it to the mouse");
     }
 
     [Theory]
@@ -36,8 +33,7 @@ public sealed class PlayKeysTests
     [InlineData(Key.Escape, Key.GamepadB)]
     public void A_pause_key_stops_the_play_and_the_highlighted_resume_lets_it_run(Key pause, Key resume)
     {
-        using var fx = StartPlay(out _);
-        RecommendPopup.Instance!.Hide();
+        using var fx = Plays.Open(out _);
         fx.TapKey(pause);
         Assert.Equal(0, Time.timeScale);
         fx.TapKey(resume);
@@ -48,8 +44,7 @@ public sealed class PlayKeysTests
     [Fact]
     public void The_control_choice_opens_from_the_pause_menu_by_keys_and_Escape_goes_back_one_popup_at_a_time()
     {
-        using var fx = StartPlay(out _);
-        RecommendPopup.Instance!.Hide();
+        using var fx = Plays.Open(out _);
         fx.TapKey(Key.Escape);
         fx.TapKey(Key.Down);
         fx.TapKey(Key.Enter);
@@ -67,8 +62,7 @@ public sealed class PlayKeysTests
     [Fact]
     public void Keys_held_while_paused_leave_the_vehicle_alone()
     {
-        using var fx = StartPlay(out var game);
-        RecommendPopup.Instance!.Hide();
+        using var fx = Plays.Open(out var game);
         fx.TapKey(Key.Escape);
         fx.PressKey(Key.Left);
         fx.PressKey(Key.Up);
@@ -81,7 +75,7 @@ public sealed class PlayKeysTests
     [InlineData("Left Enter", 0)] // Again: the same level once more
     public void On_the_result_Enter_takes_the_highlighted_button(string keys, int levelPlayed)
     {
-        using var fx = StartPlay(out _);
+        using var fx = Plays.Open(out _);
         EndGamePopup.Instance!.Show();
         fx.Frame();
         foreach (var key in keys.Split(' '))
@@ -93,7 +87,7 @@ public sealed class PlayKeysTests
     [Fact]
     public void Escape_on_the_result_leaves_the_play_for_home()
     {
-        using var fx = StartPlay(out _);
+        using var fx = Plays.Open(out _);
         EndGamePopup.Instance!.Show();
         fx.Frame();
         fx.TapKey(Key.Escape);
@@ -102,13 +96,4 @@ public sealed class PlayKeysTests
     }
 
     private static int Loaded(GameFixture fx) => fx.Log.Count(l => l.Text == $"Scene {GameScenes.GamePlay} loaded");
-
-    private static GameFixture StartPlay(out GameManager game)
-    {
-        var fx = new GameFixture();
-        fx.Runtime.Scenes.LoadNow(GameScenes.GamePlay);
-        fx.Frames(2);
-        game = GameManager.Instance!;
-        return fx;
-    }
 }

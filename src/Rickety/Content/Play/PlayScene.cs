@@ -37,9 +37,9 @@ public static class PlayScene
         new GameObject("CarManager").AddComponent<CarManager>();
         new GameObject("EffectManager").AddComponent<EffectManager>();
 
+        // The root fills the window, so the popups' backdrops do; what is anchored to an edge stays in the 16:9 area.
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var root = UiObjects.Create("Root", canvas.transform);
-        root.sizeDelta = CanvasScaling.Reference;
+        var root = Fill(canvas.transform, "Root");
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         BuildHud(root, manager);
