@@ -6,7 +6,7 @@ namespace Rickety.Engine.Platform;
 
 /// <summary>
 /// Draws the advert on screen over everything: our own "other games" card for an interstitial, a
-/// countdown for a rewarded video, and a close button. It takes the pointer and Escape while shown.
+/// countdown for a rewarded video, and a close button. It takes the pointer and Escape (a gamepad's B) while shown.
 /// </summary>
 internal sealed class LocalAdvertOverlay(EngineRuntime runtime, LocalAdvertNetwork network) : IScreenOverlay
 {
@@ -18,6 +18,7 @@ internal sealed class LocalAdvertOverlay(EngineRuntime runtime, LocalAdvertNetwo
     private static readonly string[] Games = ["Wobbly Wheels", "Crate Stacker", "Goat Rally"];
 
     private readonly OverlayPainter _paint = new();
+    private int _presentedFrame = -1;
 
     public LocalAdvert? Advert { get; private set; }
 
@@ -29,6 +30,7 @@ internal sealed class LocalAdvertOverlay(EngineRuntime runtime, LocalAdvertNetwo
     {
         Advert = advert;
         Elapsed = 0;
+        _presentedFrame = runtime.Clock.FrameCount;
     }
 
     public void Close()
@@ -48,7 +50,7 @@ internal sealed class LocalAdvertOverlay(EngineRuntime runtime, LocalAdvertNetwo
         var input = runtime.Input;
         input.GameInputBlocked = true;
         var r = runtime.Renderer;
-        if (input.KeyDown(Key.Escape) || (input.ButtonDown(0) && CloseButton(r.Width, r.Height).ContainsPointer(input.PointerPosition, r.Height)))
+        if (OverlayKeys.Cancel(runtime, _presentedFrame) || (input.ButtonDown(0) && CloseButton(r.Width, r.Height).ContainsPointer(input.PointerPosition, r.Height)))
             Close();
     }
 

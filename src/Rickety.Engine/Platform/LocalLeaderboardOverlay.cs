@@ -14,6 +14,7 @@ internal sealed class LocalLeaderboardOverlay(EngineRuntime runtime) : IScreenOv
 
     private readonly OverlayPainter _paint = new();
     private GameScore[] _lines = [];
+    private int _shownFrame = -1;
 
     public string? Showing { get; private set; }
 
@@ -23,6 +24,7 @@ internal sealed class LocalLeaderboardOverlay(EngineRuntime runtime) : IScreenOv
     {
         Showing = leaderboardId;
         _lines = lines;
+        _shownFrame = runtime.Clock.FrameCount;
         runtime.Input.GameInputBlocked = true;
     }
 
@@ -38,7 +40,7 @@ internal sealed class LocalLeaderboardOverlay(EngineRuntime runtime) : IScreenOv
             return;
         var input = runtime.Input;
         var r = runtime.Renderer;
-        if (input.KeyDown(Key.Escape) || (input.ButtonDown(0) && CloseBox(r.Width, r.Height).ContainsPointer(input.PointerPosition, r.Height)))
+        if (OverlayKeys.Cancel(runtime, _shownFrame) || (input.ButtonDown(0) && CloseBox(r.Width, r.Height).ContainsPointer(input.PointerPosition, r.Height)))
             Close();
     }
 

@@ -12,6 +12,7 @@ internal sealed class LocalStoreOverlay(EngineRuntime runtime, LocalStore store)
     private static readonly Color CancelColour = Color.Hex("#8D99AE");
 
     private readonly OverlayPainter _paint = new();
+    private int _askedFrame = -1;
 
     public Product? Product { get; private set; }
 
@@ -20,6 +21,7 @@ internal sealed class LocalStoreOverlay(EngineRuntime runtime, LocalStore store)
     public void Ask(Product product)
     {
         Product = product;
+        _askedFrame = runtime.Clock.FrameCount;
         runtime.Input.GameInputBlocked = true;
     }
 
@@ -37,9 +39,9 @@ internal sealed class LocalStoreOverlay(EngineRuntime runtime, LocalStore store)
             return;
         var input = runtime.Input;
         var (buy, cancel) = Buttons(runtime.Renderer.Width, runtime.Renderer.Height);
-        if (input.KeyDown(Key.Escape) || (input.ButtonDown(0) && cancel.ContainsPointer(input.PointerPosition, runtime.Renderer.Height)))
+        if (OverlayKeys.Cancel(runtime, _askedFrame) || (input.ButtonDown(0) && cancel.ContainsPointer(input.PointerPosition, runtime.Renderer.Height)))
             store.Answer(false);
-        else if (input.KeyDown(Key.Enter) || (input.ButtonDown(0) && buy.ContainsPointer(input.PointerPosition, runtime.Renderer.Height)))
+        else if (OverlayKeys.Confirm(runtime, _askedFrame) || (input.ButtonDown(0) && buy.ContainsPointer(input.PointerPosition, runtime.Renderer.Height)))
             store.Answer(true);
     }
 

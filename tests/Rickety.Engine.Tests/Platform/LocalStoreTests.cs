@@ -42,6 +42,41 @@ public sealed class LocalStoreTests
         Assert.Equal(["init failed PurchasingUnavailable"], listener.Events);
     }
 
+    [Theory]
+    [InlineData(Key.Enter, "processed box3")]
+    [InlineData(Key.GamepadA, "processed box3")] // a pad answers as the keyboard does
+    [InlineData(Key.Escape, "failed box3 UserCancelled")]
+    [InlineData(Key.GamepadB, "failed box3 UserCancelled")]
+    public void The_press_that_asks_for_a_purchase_does_not_answer_it_the_next_press_does(Key answer, string heard)
+    {
+        using var fx = new EngineFixture();
+        var store = new LocalStore(fx.Runtime, new LocalStoreSettings { InitSeconds = 0 });
+        var listener = new Listener();
+        store.Initialize(listener, [new ProductDefinition("box3", ProductType.Consumable)]);
+        fx.Frames(2);
+        var buyOnEnter = new GameObject("Buy").AddComponent<BuyOnEnter>();
+        buyOnEnter.store = store;
+
+        fx.TapKey(Key.Enter);
+        Assert.NotNull(store.Pending);
+        Assert.Empty(listener.Events);
+
+        fx.TapKey(answer);
+        Assert.Equal([heard], listener.Events);
+    }
+
+    /// <summary>A game's Buy button that Enter clicks: it asks for a purchase in its update.</summary>
+    private sealed class BuyOnEnter : Component
+    {
+        public LocalStore? store;
+
+        protected internal override void Update()
+        {
+            if (Engine.Input.GetKeyDown(Key.Enter) && store!.Pending is null)
+                store.InitiatePurchase(store.WithID("box3")!);
+        }
+    }
+
     private sealed class Listener : IStoreListener
     {
         public List<string> Events { get; } = new();

@@ -50,7 +50,8 @@ public static class PlayPopups
         popup._claimReward = reward.gameObject;
         popup._goHomeButton = CardButton(card, "Again", WidgetPalette.Orange, -230, 520, 400);
         popup._nextButton = CardButton(card, "Next ▶", WidgetPalette.Teal, 230, 520, 400);
-        Keys(root, popup.OnBackHandler, popup._nextButton);
+        KeyLayer.Add(root.gameObject, popup.OnBackHandler, popup._nextButton);
+        root.gameObject.AddComponent<KeyNavigation>();
         return popup;
     }
 
@@ -66,7 +67,8 @@ public static class PlayPopups
         popup._soundButton = CardButton(card, "Sound", WidgetPalette.Orange, 145, 430, 270);
         popup._soundText = Label(Box(popup._soundButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
         popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 560, 560);
-        Keys(root, () => KeyLayer.Click(popup._resumeButton), popup._resumeButton);
+        KeyLayer.AddClicking(root.gameObject, popup._resumeButton, popup._resumeButton);
+        root.gameObject.AddComponent<KeyNavigation>();
         return popup;
     }
 
@@ -83,7 +85,8 @@ public static class PlayPopups
         panel.padMark = Label(Box(panel.padButton.transform.Find("Face")!, "Mark", 290, 80, 60, 60), "✓", 44, PlayArt.Gold).gameObject;
         panel.tiltMark = Label(Box(panel.tiltButton.transform.Find("Face")!, "Mark", 290, 80, 60, 60), "✓", 44, PlayArt.Gold).gameObject;
         popup._close = CardButton(card, "Close", WidgetPalette.Teal, 0, 500, 400);
-        Keys(root, () => KeyLayer.Click(popup._close), popup._close);
+        KeyLayer.AddClicking(root.gameObject, popup._close, popup._close);
+        root.gameObject.AddComponent<KeyNavigation>();
         return popup;
     }
 
@@ -113,12 +116,5 @@ public static class PlayPopups
         }
         popup._closeBtn = IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, 518, 184, 48);
         return popup;
-    }
-
-    /// <summary>Escape runs <paramref name="back"/>, Enter clicks <paramref name="highlight"/>, the arrows move over the card's buttons.</summary>
-    private static void Keys(RectTransform root, Action back, Button highlight)
-    {
-        KeyLayer.Add(root.gameObject, back, highlight);
-        root.gameObject.AddComponent<KeyNavigation>();
     }
 }

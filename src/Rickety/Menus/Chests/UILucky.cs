@@ -5,6 +5,7 @@ using Rickety.Engine;
 using Rickety.Engine.UI;
 using Rickety.Widgets;
 using Rickety.Widgets.Effects;
+using Rickety.Widgets.Keys;
 
 namespace Rickety.Menus.Chests;
 
@@ -76,6 +77,7 @@ public class UILucky : Component
         {
             // Nothing to open (a caller added no chest): no free reward and no count below zero.
             SetShown(btnOpen, false);
+            Highlight(btnClose);
             return;
         }
         var r = Rng.Range(0, 101);
@@ -87,10 +89,14 @@ public class UILucky : Component
         progress.SetBox(left);
         SetShown(btnOpen, left > 0);
         SetShown(btnClose, left <= 0);
+        Highlight(left > 0 ? btnOpen : btnClose);
         if (left > 0 && btnOpen!.GetComponentInChildren<Text>() is { } label)
             label.text = "Open(" + left.ToString(CultureInfo.InvariantCulture) + ")";
         AllManage.Instance?.UnlockAchievementByType(Achievement.Type.OPEN_CHEST);
     }
+
+    /// <summary>Enter takes whichever of Open and Close is shown in their shared place.</summary>
+    private void Highlight(PressButton? button) => GetComponent<KeyLayer>()?.Highlight(button);
 
     /// <summary>Pays one of three gold amounts, drawn with equal chance.</summary>
     public void Coin()

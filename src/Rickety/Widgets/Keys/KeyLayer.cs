@@ -6,8 +6,10 @@ namespace Rickety.Widgets.Keys;
 
 /// <summary>
 /// A screen or a popup as the keys see it. The layer enabled last is on top, so a popup shown over its
-/// screen takes the keys until it closes. On top, Escape (a gamepad's B, Back or Start) runs
-/// <see cref="onBack"/> and Enter (A) clicks the <see cref="highlighted"/> element, framed by a ring.
+/// screen takes the keys until it closes. On top, Escape (a gamepad's B, Back or Start) clicks
+/// <see cref="backButton"/>, or runs <see cref="onBack"/> where the way back has no button, and Enter (A)
+/// clicks the <see cref="highlighted"/> element, framed by a ring. Both are fields, so a popup made from a
+/// template keeps them pointing into its own copy.
 /// A key press is taken once: the layer it closes, opens or uncovers waits for the next press. Keys
 /// wait while the loading screen is up.
 /// </summary>
@@ -17,6 +19,7 @@ public sealed class KeyLayer : Component
     private static readonly PointerEventData LeftClick = new();
 
     public Selectable? highlighted;
+    public Selectable? backButton;
     public UiEvent onBack = new();
 
     private KeyRing? _ring;
@@ -42,7 +45,11 @@ public sealed class KeyLayer : Component
 
     /// <summary>Adds a layer whose Escape clicks <paramref name="back"/>, as the player's click would.</summary>
     public static KeyLayer AddClicking(GameObject owner, Selectable back, Selectable? highlight = null)
-        => Add(owner, () => Click(back), highlight);
+    {
+        var layer = Add(owner, null, highlight);
+        layer.backButton = back;
+        return layer;
+    }
 
     /// <summary>Moves the highlight (and its ring) to another element.</summary>
     public void Highlight(Selectable? target) => highlighted = target;
@@ -81,7 +88,10 @@ public sealed class KeyLayer : Component
         if (MenuKeys.Back)
         {
             KeyLayers.Current.Take();
-            onBack.Invoke();
+            if (backButton != null)
+                Click(backButton);
+            else
+                onBack.Invoke();
         }
         else if (MenuKeys.Confirm && Usable(highlighted))
         {

@@ -1,6 +1,7 @@
 using Rickety.Engine.UI;
 using Rickety.Menus.Achievements;
 using Rickety.Widgets;
+using Rickety.Widgets.Keys;
 using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Menus.Achievements;
@@ -20,6 +21,8 @@ public static class AchievementScene
         controller.BackBtn = home;
         var leaderboard = MenuWidgets.IconTextButton(root, "Leaderboard", "Leaderboard", MenuArt.Trophy(), WidgetPalette.Teal, 1440, 930, 440, 110);
         leaderboard.onClick.AddListener(controller.OnLeaderboardClicked);
+        KeyLayer.AddClicking(root.gameObject, home, leaderboard);
+        root.gameObject.AddComponent<KeyNavigation>();
 
         var shelf = Panel(root, "Shelf", "", 190, 40, 1540, 860);
         controller.summaryText = shelf.Find("Title")!.GetComponent<Text>();

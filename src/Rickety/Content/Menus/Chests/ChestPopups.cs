@@ -8,6 +8,7 @@ using Rickety.Menus.Chests;
 using Rickety.Services.Store;
 using Rickety.Widgets;
 using Rickety.Widgets.Effects;
+using Rickety.Widgets.Keys;
 using static Rickety.Content.Menus.MenuKit;
 using static Rickety.Widgets.WidgetKit;
 
@@ -57,8 +58,11 @@ public static class ChestPopups
         shop.btnBuy5 = buttons[2];
         var fade = root.gameObject.AddComponent<FxFadeEffect>();
         fade.workFadeIn = true;
-        PlayWidgets.IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, CardSize.X - 104, CardSize.Y - 104, 76)
-            .onClick.AddListener(fade.FadeOut);
+        var close = PlayWidgets.IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, CardSize.X - 104, CardSize.Y - 104, 76);
+        close.onClick.AddListener(fade.FadeOut);
+        // Nothing is highlighted at first, so Enter buys nothing until the player has chosen a pack with the arrows.
+        KeyLayer.AddClicking(root.gameObject, close);
+        root.gameObject.AddComponent<KeyNavigation>();
         root.gameObject.SetActive(false);
         return shop;
     }

@@ -6,6 +6,7 @@ using Rickety.Engine.UI;
 using Rickety.Menus.Chests;
 using Rickety.Widgets;
 using Rickety.Widgets.Effects;
+using Rickety.Widgets.Keys;
 using static Rickety.Content.Menus.MenuKit;
 using static Rickety.Widgets.WidgetKit;
 
@@ -45,6 +46,7 @@ public static class LuckyPopup
         var fade = template.AddComponent<FxFadeEffect>();
         fade.workFadeIn = true;
         lucky.btnClose.onClick.AddListener(fade.FadeOut);
+        KeyLayer.AddClicking(template, lucky.btnClose, lucky.btnOpen);
         return template;
     }
 

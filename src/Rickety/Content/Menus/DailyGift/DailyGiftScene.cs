@@ -8,6 +8,7 @@ using Rickety.Engine.UI;
 using Rickety.Menus.DailyGift;
 using Rickety.Widgets;
 using Rickety.Widgets.Effects;
+using Rickety.Widgets.Keys;
 using static Rickety.Content.Menus.MenuKit;
 using static Rickety.Widgets.WidgetKit;
 
@@ -38,6 +39,8 @@ public static class DailyGiftScene
         Calendar(root, calendar);
         Tomorrow(root);
         ClaimView(root, calendar);
+        // Enter claims today's gift while it waits; its button is hidden once it is taken.
+        KeyLayer.AddClicking(root.gameObject, home, calendar.claimBtnObj);
         ChestPopups.Layer(root);
     }
 

@@ -7,6 +7,7 @@ using Rickety.Engine.UI;
 using Rickety.Menus.Settings;
 using Rickety.Widgets;
 using Rickety.Widgets.Effects;
+using Rickety.Widgets.Keys;
 using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Menus.Settings;
@@ -42,6 +43,8 @@ public static class SettingPopups
         panel.arrActive1 = tiltMarks;
         var close = PlayWidgets.IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, 1000 - 100, 640 - 100, 72);
         close.onClick.AddListener(manage.QuitPopup);
+        KeyLayer.AddClicking(card.gameObject, close, close);
+        card.gameObject.AddComponent<KeyNavigation>();
         return panel;
     }
 
@@ -81,7 +84,11 @@ public static class SettingPopups
         question.anchoredPosition = new Vector2(0, 30);
         Label(question, "Sign out of your game account<br>on this device?", 36, WidgetPalette.Cream);
         PlayWidgets.CardButton(card, "Log out", WidgetPalette.Red, -190, 380, 340).onClick.AddListener(manage.Logout);
-        PlayWidgets.CardButton(card, "Cancel", WidgetPalette.Teal, 190, 380, 340).onClick.AddListener(manage.QuitPopup);
+        var cancel = PlayWidgets.CardButton(card, "Cancel", WidgetPalette.Teal, 190, 380, 340);
+        cancel.onClick.AddListener(manage.QuitPopup);
+        // Escape and Enter both keep the player signed in: leaving takes a deliberate step.
+        KeyLayer.AddClicking(card.gameObject, cancel, cancel);
+        card.gameObject.AddComponent<KeyNavigation>();
     }
 
     private static RectTransform Card(RectTransform layer, string name, float w, float h)

@@ -3,6 +3,7 @@ using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
 using Rickety.Menus.Settings;
 using Rickety.Widgets;
+using Rickety.Widgets.Keys;
 using Rickety.Widgets.Toggle;
 using static Rickety.Widgets.WidgetKit;
 
@@ -31,6 +32,8 @@ public static class SettingScene
         var logout = MenuWidgets.IconTextButton(options, "Log out", "Log out", MenuArt.Door(), WidgetPalette.Red, 50, 54, 800, 120);
         logout.onClick.AddListener(manage.ShowUILogout);
 
+        KeyLayer.AddClicking(root.gameObject, home, manage.soundBtn.GetComponent<GameButton>());
+        root.gameObject.AddComponent<KeyNavigation>();
         SettingPopups.Build(root, manage);
     }
 
