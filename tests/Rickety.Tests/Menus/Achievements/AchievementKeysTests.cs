@@ -1,7 +1,5 @@
-using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Platform;
-using Rickety.Engine.Scenes;
 using Rickety.Services;
 using Rickety.Testing;
 
@@ -22,10 +20,6 @@ public sealed class AchievementKeysTests
 
         screen.Game.TapKey(Key.Escape);
         Assert.Null(services.ShowingLeaderboard);
-        screen.Game.Frames(120);
-        Assert.Equal("Achievements", SceneManager.GetActiveScene().name);
-
-        screen.Game.TapKey(Key.Escape);
-        Assert.True(screen.Game.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.Home, 600));
+        screen.Game.AssertEscapeGoesHome("Achievements");
     }
 }

@@ -1,6 +1,5 @@
 using Rickety.App;
 using Rickety.Engine;
-using Rickety.Engine.Scenes;
 using Rickety.Menus.Settings;
 using Rickety.Testing;
 
@@ -40,11 +39,7 @@ public sealed class SettingKeysTests
 
         screen.Game.TapKey(Key.Escape);
         Assert.False(screen.AnyPopupShown);
-        screen.Game.Frames(120);
-        Assert.Equal("Setting", SceneManager.GetActiveScene().name);
-
-        screen.Game.TapKey(Key.Escape);
-        Assert.True(screen.Game.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.Home, 600));
+        screen.Game.AssertEscapeGoesHome("Setting");
     }
 
     [Theory]
