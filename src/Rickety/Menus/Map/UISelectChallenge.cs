@@ -68,7 +68,7 @@ public class UISelectChallenge : Component
 
     private void ShowLocked(int index)
     {
-        if (lockObj != null && lockObj.GetComponentInChildren<GameButton>() is { } unlock)
+        if (lockObj != null && lockObj.GetComponentInChildren<GameButton>(includeInactive: true) is { } unlock)
             Replace(unlock, () => OpenUnlockPopup(index));
         unlockObj?.SetActive(false);
         lockObj?.SetActive(true);

@@ -222,14 +222,27 @@ public class UISelectMap : Component
         popups.Show(LuckyPopup);
     }
 
-    /// <summary>Where the content must stand for a world point to sit in the middle of the view, along the axes it scrolls.</summary>
+    /// <summary>
+    /// Where the content must stand for a world point to sit in the middle of the view, along the axes it
+    /// scrolls, kept within the map's ends: a level near an end shows there, without the map sliding back.
+    /// </summary>
     private Vector2 Centring(Vector3 world)
     {
         if (content is null || scroll is null)
             return Vector2.Zero;
-        var local = scroll.transform.InverseTransformPoint(world);
-        var at = content.anchoredPosition;
-        return new Vector2(scroll.horizontal ? at.X - local.X : at.X, scroll.vertical ? at.Y - local.Y : at.Y);
+        var view = scroll.transform;
+        var local = view.InverseTransformPoint(world);
+        var shift = new Vector2(scroll.horizontal ? -local.X : 0, scroll.vertical ? -local.Y : 0);
+        var viewRect = scroll.rectTransform.rect;
+        var min = view.InverseTransformPoint(content.TransformPoint(new Vector3(content.rect.min, 0)));
+        var max = view.InverseTransformPoint(content.TransformPoint(new Vector3(content.rect.max, 0)));
+        for (var axis = 0; axis < 2; axis++)
+        {
+            // Content no larger than the view stays as it is laid out.
+            if (max[axis] - min[axis] > viewRect.size[axis])
+                shift[axis] = Math.Clamp(shift[axis], viewRect.max[axis] - max[axis], viewRect.min[axis] - min[axis]);
+        }
+        return content.anchoredPosition + shift;
     }
 
     private static void SetChild(Transform button, int index, bool active)

@@ -54,8 +54,8 @@ public static class PackCards
         Block(open, Color.clear, raycast: true);
         MakeGameButton(open.gameObject, face);
         var claim = Box(open, "Open", 12, 12, Width - 24, 76);
-        var gold = Block(claim, MapIcons.Gold, 24, raycast: true);
-        card.btnActive = MakeGameButton(claim.gameObject, gold);
+        var glow = Block(claim, WidgetPalette.Orange, 24, raycast: true);
+        card.btnActive = MakeGameButton(claim.gameObject, glow);
         claim.gameObject.SetActive(false);
         card.imgBox = Picture(open, "Box", MapIcons.Chest(open: false), -56, -38, 84, 66);
         card.defaultSpriteBox = card.imgBox.sprite;
