@@ -1,5 +1,7 @@
 using System.Numerics;
 using Rickety.Content.Menus.Map;
+using Rickety.Engine;
+using Rickety.Engine.UI;
 
 namespace Rickety.Tests.Menus.Map;
 
@@ -54,6 +56,23 @@ public sealed class MapScrollTests
         screen.Drag(new Vector2(300, 600), new Vector2(1700, 600));
         screen.Game.Frames(120);
         Assert.Equal(0, content.anchoredPosition.X, 1f); // pulled past the start, it springs back to it
+    }
+
+    [Fact]
+    public void Only_what_the_view_shows_is_drawn()
+    {
+        using var screen = new MapScreen((_, progress) => progress.SetSelectMap(30));
+        var sections = screen.Map.content!.Find("Sections")!;
+        float Alpha(Transform t) => t.GetComponent<CanvasGroup>()!.alpha;
+
+        // Level 30 stands near the end of the fourth stretch: that stretch and the fifth show, the rest do not.
+        Assert.Equal([0f, 0f, 0f, 1f, 1f, 0f, 0f, 0f], Enumerable.Range(0, 8).Select(p => Alpha(sections.GetChild(p))));
+        Assert.Equal(1f, Alpha(screen.Level(30)));
+        Assert.Equal(0f, Alpha(screen.Level(0)));
+
+        screen.Wheel(new Vector2(960, 600), 9);
+        screen.Game.Frame();
+        Assert.Equal([0f, 0f, 1f, 1f, 0f, 0f, 0f, 0f], Enumerable.Range(0, 8).Select(p => Alpha(sections.GetChild(p))));
     }
 
     [Fact]

@@ -29,6 +29,8 @@ public static class LevelButtonTemplate
         var rt = UiObjects.RectOf(root);
         rt.anchorMin = rt.anchorMax = Vector2.Zero;
         rt.sizeDelta = new Vector2(Size, Size);
+        // Faded out by the map's culling while it is out of view.
+        root.AddComponent<CanvasGroup>();
 
         var face = Picture(rt, "Face", MapIcons.Face(), 0, 0, Size, Size, raycast: true);
         for (var i = 0; i < StarSpots.Length; i++)

@@ -81,11 +81,19 @@ public static class MapIcons
     private static SpriteBuilder Padlock(SpriteBuilder b, Vector2 at, float size)
     {
         var shackle = MapArt.Arc(at + new Vector2(0, 0.1f * size), 0.15f * size, 0, 180, 12);
-        b.Polyline(shackle, 0.11f * size, MapArt.Ink);
-        b.Polyline(shackle, 0.05f * size, MapArt.Metal);
+        Bar(b, shackle, 0.12f * size, MapArt.Ink);
+        Bar(b, shackle, 0.06f * size, MapArt.Metal);
         b.InkedBox(at + new Vector2(0, -0.1f * size), new Vector2(0.46f, 0.36f) * size, 0.06f * size, Gold);
         b.Circle(at + new Vector2(0, -0.07f * size), 0.05f * size, MapArt.Ink, 12);
         return b.Rect(at + new Vector2(0, -0.15f * size), new Vector2(0.04f, 0.1f) * size, MapArt.Ink);
+    }
+
+    /// <summary>A bent bar: straight pieces with round joins.</summary>
+    private static void Bar(SpriteBuilder b, Vector2[] points, float width, Color color)
+    {
+        b.Polyline(points, width, color);
+        foreach (var p in points)
+            b.Circle(p, width / 2, color, 10);
     }
 
     private static Vector2[] StarPoints(float radius)

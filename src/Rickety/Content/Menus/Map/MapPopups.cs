@@ -44,7 +44,7 @@ public static class MapPopups
         Block(goal, new Color(1, 1, 1, 0.07f), 30);
         Label(Box(goal, "Caption", 24, 64, 420, 46), "Star goal", 30, WidgetPalette.Cream, Alignment.MiddleLeft);
         Picture(goal, "Star", MapIcons.Star(), -170, -22, 56, 56);
-        popup.txtStarRequest = Label(Box(goal, "Request", 90, 6, 200, 60), "0", 48, WidgetPalette.Header, Alignment.MiddleLeft);
+        popup.txtStarRequest = Label(Box(goal, "Request", 102, 8, 200, 60), "0", 48, WidgetPalette.Header, Alignment.MiddleLeft);
         var have = Box(card, "Have", 330, 150, 470, 84);
         Label(Box(have, "Caption", 24, 0, 240, 84), "You have", 30, WidgetPalette.Cream, Alignment.MiddleLeft);
         popup.txtProgress = Label(Box(have, "Progress", 210, 0, 240, 84), "0/0", 40, Color.white, Alignment.MiddleRight);

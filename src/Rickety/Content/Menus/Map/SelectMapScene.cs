@@ -44,6 +44,9 @@ public static class SelectMapScene
         spawn.levelObj = LevelButtonTemplate.Build();
         var boxT = Fill(content, "Boxes");
         StarBoxes.Build(boxT, MapLayout.Packs);
+        var culling = scroll.gameObject.AddComponent<ScrollCulling>();
+        culling.view = scroll.rectTransform;
+        culling.holders = [content.Find("Sections")!, levelT];
 
         var row = Box(root, "Packs", 0, 0, 0, PackRowHeight);
         row.anchorMax = new Vector2(1, 0);
@@ -86,6 +89,7 @@ public static class SelectMapScene
         {
             var theme = MapThemes.For(p);
             var section = Box(sections, "Section" + (p + 1), p * MapLayout.SectionWidth, 0, MapLayout.SectionWidth, MapLayout.Height);
+            section.gameObject.AddComponent<CanvasGroup>();
             var art = section.gameObject.AddComponent<Image>();
             art.sprite = SectionArt.Section(theme, p);
             var name = names is not null && p < names.Count ? names[p].GetName() : "";
