@@ -24,6 +24,9 @@ public static class SelectMapScene
     private const float PackRowHeight = 196;
     private const float WheelStep = 200;
 
+    // Sky over each stretch for windows taller than 16:9 (a 4:3 window shows 360 units more).
+    private const float SkyAbove = 600;
+
     public static void Build(int? launchLevel)
     {
         // Opened on its own (--scene SelectMap), the frame is made here; after the start scene this copy removes itself.
@@ -67,11 +70,12 @@ public static class SelectMapScene
     /// <summary>The map's view: dragged or wheeled sideways, it clips the long map to the space above the pack row.</summary>
     private static (ScrollRect Scroll, RectTransform Content) ScrollView(RectTransform root)
     {
+        // From the pack row up to the top of the window: a taller window shows more sky over the map.
         var view = UiObjects.Create("Scroll", root);
         view.anchorMin = Vector2.Zero;
-        view.anchorMax = new Vector2(1, 0);
-        view.sizeDelta = new Vector2(0, MapLayout.Height);
-        view.anchoredPosition = new Vector2(0, PackRowHeight + MapLayout.Height / 2);
+        view.anchorMax = Vector2.One;
+        view.sizeDelta = new Vector2(0, -PackRowHeight);
+        view.anchoredPosition = new Vector2(0, PackRowHeight / 2);
         Block(view, WidgetPalette.Sky, raycast: true);
         view.gameObject.AddComponent<Mask>();
         var scroll = view.gameObject.AddComponent<ScrollRect>();
@@ -79,7 +83,7 @@ public static class SelectMapScene
         scroll.scrollSensitivity = WheelStep;
 
         var content = UiObjects.Create("Content", view);
-        content.anchorMin = content.anchorMax = content.pivot = new Vector2(0, 0.5f);
+        content.anchorMin = content.anchorMax = content.pivot = Vector2.Zero;
         content.sizeDelta = new Vector2(MapLayout.Width, MapLayout.Height);
         scroll.content = content;
 
@@ -92,6 +96,7 @@ public static class SelectMapScene
             section.gameObject.AddComponent<CanvasGroup>();
             var art = section.gameObject.AddComponent<Image>();
             art.sprite = SectionArt.Section(theme, p);
+            Block(Box(section, "Sky", 0, MapLayout.Height, MapLayout.SectionWidth, SkyAbove), theme.SkyTop);
             var name = names is not null && p < names.Count ? names[p].GetName() : "";
             Sign(section, theme, p, name);
         }
