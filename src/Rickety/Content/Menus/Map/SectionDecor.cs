@@ -64,58 +64,24 @@ public static class SectionDecor
     public static void Prop(SpriteBuilder b, MapDecor decor, Vector2 foot, float size, int seed)
     {
         SectionArt.Ellipse(b, foot, 0.6f * size, 0.12f * size, MapArt.Shade);
-        var pick = seed % 3;
-        switch (decor)
-        {
-            case MapDecor.Garden when pick == 0:
-            case MapDecor.Swamp when pick == 2:
-                RoundTree(b, foot, size);
-                break;
-            case MapDecor.Garden when pick == 1:
-            case MapDecor.Peaks when pick != 2:
-                Pine(b, foot, size, decor == MapDecor.Peaks);
-                break;
-            case MapDecor.Garden:
-                Fence(b, foot, size);
-                break;
-            case MapDecor.Sawmill when pick == 0:
-                Logs(b, foot, size);
-                break;
-            case MapDecor.Sawmill:
-            case MapDecor.Factory when pick == 0:
-                Cog(b, foot + new Vector2(0, 0.45f * size), 0.42f * size, decor == MapDecor.Sawmill ? MapArt.Metal : Steel, pick == 1 ? 12 : 8);
-                break;
-            case MapDecor.Bombs when pick == 1:
-                Crate(b, foot, size);
-                break;
-            case MapDecor.Bombs:
-                Bomb(b, foot, size);
-                break;
-            case MapDecor.Peaks:
-                Snowman(b, foot, size);
-                break;
-            case MapDecor.Factory:
-                Chimney(b, foot, size);
-                break;
-            case MapDecor.Swamp:
-                Pond(b, foot, size);
-                break;
-            case MapDecor.Inferno when pick == 1:
-                SectionArt.Ellipse(b, foot + new Vector2(0, 0.1f * size), 0.62f * size, 0.2f * size, MapArt.Ink);
-                SectionArt.Ellipse(b, foot + new Vector2(0, 0.12f * size), 0.55f * size, 0.15f * size, Flame);
-                Fire(b, foot + new Vector2(0.1f * size, 0.1f * size), size * 0.6f);
-                break;
-            case MapDecor.Inferno:
-                Fire(b, foot, size);
-                break;
-            case MapDecor.Clouds when pick == 1:
-                Balloon(b, foot, size);
-                break;
-            case MapDecor.Clouds:
-                Cloud(b, foot + new Vector2(0, 0.3f * size), size);
-                break;
-        }
+        var kinds = Props[decor];
+        kinds[seed % kinds.Length](b, foot, size);
     }
+
+    private delegate void PropDrawing(SpriteBuilder b, Vector2 foot, float size);
+
+    /// <summary>The props each kind of scenery picks from.</summary>
+    private static readonly Dictionary<MapDecor, PropDrawing[]> Props = new()
+    {
+        [MapDecor.Garden] = [RoundTree, (b, f, s) => Pine(b, f, s, snowy: false), Fence],
+        [MapDecor.Sawmill] = [Logs, (b, f, s) => Cog(b, f, s, MapArt.Metal, 12), (b, f, s) => Cog(b, f, s, MapArt.Metal, 8)],
+        [MapDecor.Bombs] = [Bomb, Crate, Bomb],
+        [MapDecor.Peaks] = [(b, f, s) => Pine(b, f, s, snowy: true), (b, f, s) => Pine(b, f, s, snowy: true), Snowman],
+        [MapDecor.Factory] = [(b, f, s) => Cog(b, f, s, Steel, 8), Chimney, (b, f, s) => Cog(b, f, s, Steel, 12)],
+        [MapDecor.Swamp] = [Pond, Pond, RoundTree],
+        [MapDecor.Inferno] = [Fire, LavaPool, Fire],
+        [MapDecor.Clouds] = [Cloud, Balloon, Cloud],
+    };
 
     private static void RoundTree(SpriteBuilder b, Vector2 foot, float s)
     {
@@ -157,8 +123,10 @@ public static class SectionDecor
         }
     }
 
-    private static void Cog(SpriteBuilder b, Vector2 center, float r, Color color, int teeth)
+    private static void Cog(SpriteBuilder b, Vector2 foot, float s, Color color, int teeth)
     {
+        var center = foot + new Vector2(0, 0.45f * s);
+        var r = 0.42f * s;
         for (var k = 0; k < teeth; k++)
         {
             var a = k * MathF.Tau / teeth;
@@ -221,6 +189,13 @@ public static class SectionDecor
         b.Polygon(FlameCore, foot + new Vector2(0, 0.72f) * s, foot + new Vector2(0.17f, 0.35f) * s, foot + new Vector2(0, 0.14f) * s, foot + new Vector2(-0.17f, 0.35f) * s);
     }
 
+    private static void LavaPool(SpriteBuilder b, Vector2 foot, float s)
+    {
+        SectionArt.Ellipse(b, foot + new Vector2(0, 0.1f * s), 0.62f * s, 0.2f * s, MapArt.Ink);
+        SectionArt.Ellipse(b, foot + new Vector2(0, 0.12f * s), 0.55f * s, 0.15f * s, Flame);
+        Fire(b, foot + new Vector2(0.1f * s, 0.1f * s), s * 0.6f);
+    }
+
     private static void Balloon(SpriteBuilder b, Vector2 foot, float s)
     {
         b.Line(foot + new Vector2(0, 0.2f * s), foot + new Vector2(0, 0.8f * s), 0.03f * s, MapArt.Ink);
@@ -228,8 +203,9 @@ public static class SectionDecor
         b.InkedCircle(foot + new Vector2(0, 1.1f * s), 0.38f * s, MapArt.Red, 28).Circle(foot + new Vector2(-0.12f, 1.22f) * s, 0.09f * s, new Color(1, 1, 1, 0.4f), 12);
     }
 
-    private static void Cloud(SpriteBuilder b, Vector2 c, float s)
+    private static void Cloud(SpriteBuilder b, Vector2 foot, float s)
     {
+        var c = foot + new Vector2(0, 0.3f * s);
         // Every outline first, then every puff, so the puffs melt into one cloud.
         for (var pass = 0; pass < 2; pass++)
         {
