@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.UI;
 using Rickety.Widgets.Effects;
@@ -75,7 +76,7 @@ public class UIUnlockChallenge : Component
 
     private FxFadeEffect? Fade() => GetComponent<FxFadeEffect>();
 
-    private static App.PopupManage? Popups()
+    private static PopupManage? Popups()
     {
         var manage = SelectMapManage.instance;
         return manage == null ? null : manage.popupManage;

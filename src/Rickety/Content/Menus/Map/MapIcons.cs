@@ -49,10 +49,16 @@ public static class MapIcons
         var b = new SpriteBuilder(open ? "ChestOpen" : "Chest");
         if (open)
         {
-            b.InkedPolygon(WoodLight, new Vector2(-0.5f, 0.1f), new Vector2(0.5f, 0.1f), new Vector2(0.42f, 0.48f), new Vector2(-0.42f, 0.48f));
-            b.Rect(new Vector2(0, 0.29f), new Vector2(0.7f, 0.22f), Color.Hex("#5A3417"));
-            for (var i = 0; i < 7; i++)
-                b.InkedCircle(new Vector2(-0.3f + i * 0.1f, 0.1f + (i % 2) * 0.06f), 0.08f, Gold, 14);
+            // The lid thrown back behind a heap of gold.
+            b.InkedPolygon(WoodLight, new Vector2(-0.5f, 0.14f), new Vector2(0.5f, 0.14f), new Vector2(0.44f, 0.62f), new Vector2(-0.44f, 0.62f));
+            foreach (var x in new[] { -0.3f, 0.3f })
+                b.Polygon(Gold, new Vector2(x - 0.05f, 0.14f), new Vector2(x + 0.05f, 0.14f), new Vector2(x * 0.88f + 0.045f, 0.62f), new Vector2(x * 0.88f - 0.045f, 0.62f));
+            b.Rect(new Vector2(0, 0.14f), new Vector2(0.92f, 0.14f), Color.Hex("#5A3417"));
+            for (var i = 0; i < 5; i++)
+                b.InkedCircle(new Vector2(-0.32f + i * 0.16f, 0.13f), 0.09f, Gold, 14);
+            for (var i = 0; i < 3; i++)
+                b.InkedCircle(new Vector2(-0.16f + i * 0.16f, 0.24f), 0.09f, Gold, 14);
+            b.Circle(new Vector2(0.05f, 0.27f), 0.03f, Color.white, 8);
         }
         b.InkedBox(new Vector2(0, -0.2f), new Vector2(1, 0.56f), 0.06f, Wood);
         if (!open)
