@@ -8,6 +8,7 @@ using Rickety.Engine.Drawing;
 using Rickety.Engine.Tweening;
 using Rickety.Engine.UI;
 using Rickety.Menus.Chests;
+using Rickety.Widgets.Keys;
 
 namespace Rickety.Menus.Map;
 
@@ -50,6 +51,7 @@ public class UISelectMap : Component
         GameSounds.Play("choose_challenge", true);
         selectChallenge = MapData.Progress?.GetSelectChallenge() ?? 0;
         FollowLevel();
+        HighlightSelected();
     }
 
     /// <summary>(Re)draws the level buttons, the star boxes, the pack cards and the star total.</summary>
@@ -75,6 +77,14 @@ public class UISelectMap : Component
         if (levelT is null || index < 0 || index >= levelT.childCount)
             return;
         content.anchoredPosition = Centring(levelT.GetChild(index).position);
+    }
+
+    /// <summary>Enter plays the selected level until the arrows move on.</summary>
+    private void HighlightSelected()
+    {
+        var index = MapData.Progress?.GetSelectMap() ?? 0;
+        if (levelT != null && index >= 0 && index < levelT.childCount)
+            GetComponentInParent<KeyLayer>()?.Highlight(levelT.GetChild(index).GetComponent<Button>());
     }
 
     /// <summary>A pack card was chosen: glide the map to that pack's levels.</summary>
@@ -127,7 +137,8 @@ public class UISelectMap : Component
             var button = levelT.GetChild(i);
             var level = levels.GetGameLevel(i);
             var star = level?.GetStar() ?? 0;
-            if (everyOneStarred || star > 0)
+            var open = everyOneStarred || star > 0;
+            if (open)
             {
                 ShowOpen(button, i, star);
                 furthest = i;
@@ -140,6 +151,9 @@ public class UISelectMap : Component
                 SetChild(button, LockChild, true);
             }
             SetChild(button, SoonChild, !MapData.HasMap(level));
+            // A locked level or one still to come takes no click, so the keys step past it too.
+            if (button.GetComponent<Button>() is { } clickable)
+                clickable.interactable = open && MapData.HasMap(level);
         }
         for (var i = 0; i < levelT.childCount; i++)
             SetChild(levelT.GetChild(i), MarkerChild, i == furthest);

@@ -7,6 +7,7 @@ using Rickety.Engine.UI;
 using Rickety.Menus.Map;
 using Rickety.Widgets;
 using Rickety.Widgets.Effects;
+using Rickety.Widgets.Keys;
 using static Rickety.Content.Menus.Map.MapWidgets;
 using static Rickety.Widgets.WidgetKit;
 
@@ -53,6 +54,8 @@ public static class MapPopups
         unlock.onClick.AddListener(popup.UnlockChallenge);
         var close = PlayWidgets.IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, 770, 530, 70);
         close.onClick.AddListener(popup.Close);
+        KeyLayer.AddClicking(card.gameObject, close, unlock);
+        card.gameObject.AddComponent<KeyNavigation>();
         return card.gameObject;
     }
 }

@@ -8,6 +8,7 @@ using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
 using Rickety.Menus.Map;
 using Rickety.Widgets;
+using Rickety.Widgets.Keys;
 using static Rickety.Content.Menus.Map.MapWidgets;
 using static Rickety.Widgets.WidgetKit;
 
@@ -64,6 +65,11 @@ public static class SelectMapScene
         map.challengeT = PackCards.Build(row, map, MapLayout.Packs);
         map.packColors = MapThemes.All.Select(t => t.Button).ToArray();
         map.txtStars = TopBar(root, manage);
+        // The map highlights the selected level as it opens; the arrows follow the road from level to level.
+        KeyLayer.AddClicking(root.gameObject, manage.btnBackHome!);
+        var levels = root.gameObject.AddComponent<KeyNavigation>();
+        levels.area = levelT;
+        levels.ordered = true;
         manage.popupManage = MapPopups.Build(root);
     }
 
