@@ -1,11 +1,12 @@
 using System.Numerics;
 using Rickety.Engine;
+using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
 
 namespace Rickety.Widgets.Keys;
 
 /// <summary>
-/// The frame round the highlighted element. It is drawn over the element's canvas, as that canvas's last
+/// The rounded frame round the highlighted element. It is drawn over the element's canvas, as that canvas's last
 /// child, and follows the element every frame (scrolled, grown or moved), so the screens' own objects stay
 /// as they were built; it hides while the element is scrolled out of its view.
 /// </summary>
@@ -18,6 +19,7 @@ public sealed class KeyRing : Component
     public const float Width = 8;
 
     private Selectable? _around;
+    private Vector2 _frameSize;
 
     /// <summary>The element the frame is round now, or none while it is hidden.</summary>
     public Selectable? Around => gameObject.activeSelf ? _around : null;
@@ -63,7 +65,22 @@ public sealed class KeyRing : Component
         var min = Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
         var max = Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
         rt.anchoredPosition = (min + max) / 2 - canvas.rectTransform.rect.center;
-        rt.sizeDelta = max - min + new Vector2(2 * (Gap + Width));
+        var size = max - min + new Vector2(2 * (Gap + Width));
+        if (Vector2.Distance(size, _frameSize) > 0.5f)
+        {
+            // Made afresh only when the size changes (a popup growing in), so the frame's width stays even.
+            _frameSize = size;
+            GetComponent<Image>()!.sprite = Frame(size, Roundness(_around, max - min));
+        }
+        rt.sizeDelta = size;
+    }
+
+    /// <summary>The element's corner radius: a block's own, or half the side of a square picture (a round button's disc).</summary>
+    private static float Roundness(Selectable element, Vector2 size)
+    {
+        if (element.targetGraphic is not Image face)
+            return 0;
+        return face.sprite is not null && MathF.Abs(size.X - size.Y) < 1 ? size.X / 2 : face.cornerRadius;
     }
 
     /// <summary>Whether the element's middle shows inside every masked view it sits in.</summary>
@@ -90,23 +107,43 @@ public sealed class KeyRing : Component
     {
         var rt = UiObjects.Create("KeyRing", canvas);
         rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
-        Side(rt, "Top", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, Width));
-        Side(rt, "Bottom", Vector2.Zero, new Vector2(1, 0), new Vector2(0, Width));
-        Side(rt, "Left", Vector2.Zero, new Vector2(0, 1), new Vector2(Width, 0));
-        Side(rt, "Right", new Vector2(1, 0), Vector2.One, new Vector2(Width, 0));
+        var image = rt.gameObject.AddComponent<Image>();
+        image.raycastTarget = false;
         return rt.gameObject.AddComponent<KeyRing>();
     }
 
-    private static void Side(RectTransform ring, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)
+    /// <summary>A rounded frame <paramref name="size"/> across, its corners following the element's own, as quads between its two edges.</summary>
+    private static Sprite Frame(Vector2 size, float elementRadius)
     {
-        var side = UiObjects.Create(name, ring);
-        side.anchorMin = anchorMin;
-        side.anchorMax = anchorMax;
-        side.pivot = (anchorMin + anchorMax) / 2;
-        side.sizeDelta = size;
-        var image = side.gameObject.AddComponent<Image>();
-        image.color = WidgetPalette.Header;
-        image.cornerRadius = Width / 2;
-        image.raycastTarget = false;
+        const int Steps = 6;
+        var inner = size - new Vector2(2 * Width);
+        var innerRadius = Math.Clamp(elementRadius + Gap, 0, MathF.Min(inner.X, inner.Y) / 2);
+        Span<Vector2> outside = stackalloc Vector2[4 * (Steps + 1)];
+        Span<Vector2> inside = stackalloc Vector2[4 * (Steps + 1)];
+        Corners(size, innerRadius + Width, Steps, outside);
+        Corners(inner, innerRadius, Steps, inside);
+        var frame = new SpriteBuilder("KeyRing");
+        for (var k = 0; k < outside.Length; k++)
+        {
+            var next = (k + 1) % outside.Length;
+            frame.Polygon(WidgetPalette.Header, outside[k], outside[next], inside[next], inside[k]);
+        }
+        return frame.Build();
+    }
+
+    /// <summary>The points round a rectangle centred on the origin, its corners rounded to <paramref name="radius"/>, anticlockwise from the lower right.</summary>
+    private static void Corners(Vector2 size, float radius, int steps, Span<Vector2> points)
+    {
+        var half = size / 2 - new Vector2(radius);
+        ReadOnlySpan<Vector2> centres = [new(half.X, -half.Y), new(half.X, half.Y), new(-half.X, half.Y), new(-half.X, -half.Y)];
+        var k = 0;
+        for (var c = 0; c < 4; c++)
+        {
+            for (var i = 0; i <= steps; i++)
+            {
+                var a = (c - 1 + i / (float)steps) * MathF.PI / 2;
+                points[k++] = centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            }
+        }
     }
 }
