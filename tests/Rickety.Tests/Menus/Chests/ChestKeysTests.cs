@@ -53,6 +53,19 @@ public sealed class ChestKeysTests : IDisposable
         Assert.Empty(ChestScene.Shown());
     }
 
+    [Fact]
+    public void A_popup_with_no_way_back_of_its_own_closes_on_Escape()
+    {
+        using var screen = OpenShop();
+        ChestScene.Popups.QuitPopup();
+        Engine.UI.UiObjects.Create("Bare", ChestScene.Popups.transform);
+        ChestScene.Popups.Show("Bare");
+        screen.Game.Frame();
+
+        screen.Game.TapKey(Key.Escape);
+        Assert.Empty(ChestScene.Shown());
+    }
+
     private MenuScreen OpenShop()
     {
         var screen = new MenuScreen(_folder.Path);

@@ -75,6 +75,8 @@ public static class ChestPopups
         {
             var panel = Fill(manager.transform, PopupManage.Backdrop);
             Block(panel, PlayWidgets.Dim, raycast: true);
+            // Up whenever a popup is: Escape closes a popup that has no way back of its own.
+            KeyLayer.Add(panel.gameObject, manager.QuitPopup);
             backdrop = panel.gameObject;
             backdrop.SetActive(false);
         }

@@ -24,6 +24,8 @@ public static class MapPopups
         var popups = layer.gameObject.AddComponent<PopupManage>();
         var backdrop = Fill(layer, PopupManage.Backdrop);
         Block(backdrop, PlayWidgets.Dim, raycast: true);
+        // Up whenever a popup is: Escape closes a popup that has no way back of its own.
+        KeyLayer.Add(backdrop.gameObject, popups.QuitPopup);
         backdrop.gameObject.SetActive(false);
         Unlock(layer).SetActive(false);
         return popups;

@@ -20,7 +20,10 @@ public static class SettingPopups
         var layer = Fill(root, "Popups");
         var popups = layer.gameObject.AddComponent<PopupManage>();
         manage.popupManage = popups;
-        Block(Fill(layer, PopupManage.Backdrop), PlayWidgets.Dim, raycast: true);
+        var backdrop = Fill(layer, PopupManage.Backdrop);
+        Block(backdrop, PlayWidgets.Dim, raycast: true);
+        // Up whenever a popup is: Escape closes a popup that has no way back of its own.
+        KeyLayer.Add(backdrop.gameObject, popups.QuitPopup);
         manage.UIGameControl = Control(layer, manage);
         Logout(layer, manage);
         popups.QuitPopup();
