@@ -60,6 +60,11 @@ public static class WidgetKit
 
     /// <summary>A raised button: a shadow, a coloured face that takes the pointer, and a label.</summary>
     public static Button Button(Transform parent, string name, string text, Color color, float w, float h, float fontSize = 34)
+        => Raised<Button>(parent, name, text, color, w, h, fontSize);
+
+    /// <summary>A raised button of any selectable kind (a plain button, a game button), its face the target graphic.</summary>
+    public static T Raised<T>(Transform parent, string name, string text, Color color, float w, float h, float fontSize = 34)
+        where T : Selectable, new()
     {
         var root = UiObjects.Create(name, parent);
         root.sizeDelta = new Vector2(w, h);
@@ -74,7 +79,7 @@ public static class WidgetKit
         Block(shine, new Color(1, 1, 1, 0.16f), h * 0.18f);
         var label = Fill(face, "Label");
         Label(label, text, fontSize, Color.white);
-        var button = root.gameObject.AddComponent<Button>();
+        var button = root.gameObject.AddComponent<T>();
         button.targetGraphic = image;
         button.colors = new ColorBlock(Color.white, new Color(1.1f, 1.1f, 1.1f), new Color(0.75f, 0.75f, 0.75f), Color.white, new Color(0.55f, 0.55f, 0.6f, 0.7f), 1, 0.08f);
         return button;

@@ -41,6 +41,9 @@ public static class ShippedCharacters
 
     public static string ProductId(int index) => "character" + index;
 
+    /// <summary>What the store sells as character <paramref name="index"/>: its name and its price in whole dollars.</summary>
+    public static (string Name, int Money) StoreOffer(int index) => (Roster[index].Name, Roster[index].Money);
+
     public static CharacterManifest Create()
     {
         var characters = new Character[Roster.Length];
