@@ -16,7 +16,7 @@ namespace Rickety.DevScenes.Gallery;
 /// <summary>
 /// Every interface widget at work on one screen: buttons, a slider driving a bar, texts, a radial meter,
 /// a scroll view of character cards made from a template, a live preview drawn by a camera into a render
-/// target, a particle stage, an animated badge and synthesised sounds.
+/// target, a particle stage, an animated badge, an on/off switch, a popup that grows in, and synthesised sounds.
 /// </summary>
 public static class GalleryScene
 {
@@ -49,6 +49,7 @@ public static class GalleryScene
         BuildControls(root, sound, click, whoosh, burst, badgeAnimator);
         BuildCards(root, sound, coin);
         BuildPreview(root);
+        GalleryEffects.Build(root, stage);
 
         var autoplay = canvas.gameObject.AddComponent<GalleryAutoplay>();
         autoplay.burst = burst;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
+using Rickety.Widgets.Toggle;
 
 namespace Rickety.Widgets;
 
@@ -83,5 +84,20 @@ public static class WidgetKit
         button.targetGraphic = image;
         button.colors = new ColorBlock(Color.white, new Color(1.1f, 1.1f, 1.1f), new Color(0.75f, 0.75f, 0.75f), Color.white, new Color(0.55f, 0.55f, 0.6f, 0.7f), 1, 0.08f);
         return button;
+    }
+
+    /// <summary>An on/off switch in the screens' colours, centred on the parent, <paramref name="scale"/> times the 120 × 40 default.</summary>
+    public static ButtonToggle Toggle(Transform parent, string name, bool isOn, float scale = 2)
+    {
+        var toggle = ButtonToggle.AddButtonToggle(parent);
+        toggle.name = name;
+        toggle.transform.localScale = new Vector3(scale, scale, 1);
+        toggle.onBgColor = WidgetPalette.Teal;
+        toggle.offBgColor = WidgetPalette.Cream;
+        toggle.onHandleColor = Color.white;
+        toggle.offHandleColor = WidgetPalette.Grey;
+        toggle.txtOff!.color = WidgetPalette.Ink;
+        toggle.SetIsOn(isOn);
+        return toggle;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
-using Rickety.Engine.Physics;
 using Rickety.Hazards;
 using Rickety.Hazards.Blades;
 using Rickety.Hazards.Relay;
@@ -20,13 +19,9 @@ public static class BoomTemplate
 
     public static GameObject Build()
     {
-        var bomb = GameObject.CreateTemplate(nameof(MapObjectType.Boom));
-        bomb.layer = GameLayers.MapObject;
-        bomb.AddComponent<MapObject>().mapObjectType = MapObjectType.Boom;
+        var bomb = MapObjectTemplate.Create(MapObjectType.Boom);
         bomb.AddComponent<ObjectKill>().objectKillType = ObjectKillType.Boom;
-        var renderer = bomb.AddComponent<SpriteRenderer>();
-        renderer.sprite = DrawBomb();
-        renderer.sortingLayerName = "MapObject";
+        MapObjectTemplate.Draw(bomb, DrawBomb());
         var fuseTip = new Vector2(0.55f, 2 * Radius + 0.45f);
         var spark = SpriteRenderer.Create("Fuse", new Vector3(fuseTip, 0), DrawSpark(), "MapObject", bomb.transform);
         spark.sortingOrder = 1;
@@ -35,9 +30,7 @@ public static class BoomTemplate
         BlastEffects.Blast(bomb.transform, "Blast", 1f).transform.localPosition = new Vector3(0, Radius, 0);
         var detect = new GameObject("Detect", bomb.transform);
         detect.transform.localPosition = new Vector3(0, Radius, 0);
-        var zone = detect.AddComponent<CircleCollider2D>();
-        zone.radius = DetectRadius;
-        zone.isTrigger = true;
+        MapObjectTemplate.TriggerCircle(detect, DetectRadius);
         bomb.AddComponent<Boom>().onDetectCar = detect.AddComponent<DetectColliderEvent>();
         return bomb;
     }

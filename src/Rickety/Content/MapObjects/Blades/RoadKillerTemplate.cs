@@ -17,10 +17,7 @@ public static class RoadKillerTemplate
 {
     public static GameObject Build()
     {
-        var road = GameObject.CreateTemplate(nameof(MapObjectType.RoadKiller));
-        road.tag = "Danger";
-        road.layer = GameLayers.Road;
-        road.AddComponent<MapObject>().mapObjectType = MapObjectType.RoadKiller;
+        var road = MapObjectTemplate.Create(MapObjectType.RoadKiller, GameLayers.Road, "Danger");
         road.AddComponent<RoadKiller>();
         // Added before the shape so the shape's bake fills this trigger instead of adding a solid edge.
         road.AddComponent<EdgeCollider2D>().isTrigger = true;

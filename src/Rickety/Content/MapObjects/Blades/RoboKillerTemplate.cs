@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
-using Rickety.Engine.Physics;
 using Rickety.Hazards.Blades;
 using Rickety.Level;
 
@@ -20,13 +19,9 @@ public static class RoboKillerTemplate
 
     public static GameObject Build()
     {
-        var robot = GameObject.CreateTemplate(nameof(MapObjectType.RoboKiller));
-        robot.layer = GameLayers.MapObject;
-        robot.AddComponent<MapObject>().mapObjectType = MapObjectType.RoboKiller;
+        var robot = MapObjectTemplate.Create(MapObjectType.RoboKiller);
         robot.AddComponent<RoboKillerDetect>();
-        var renderer = robot.AddComponent<SpriteRenderer>();
-        renderer.sprite = DrawBody();
-        renderer.sortingLayerName = "MapObject";
+        MapObjectTemplate.Draw(robot, DrawBody());
 
         SpriteRenderer.Create("Face", new Vector3(0, 1.55f, 0), DrawFace(), "MapObject", robot.transform).sortingOrder = 1;
         var wreck = SpriteRenderer.Create("Wreck", Vector3.Zero, DrawWreck(), "MapObject", robot.transform);
@@ -36,16 +31,11 @@ public static class RoboKillerTemplate
 
         var watcher = SpriteRenderer.Create("Watcher", new Vector3(Shoulder, 0), DrawArm(), "MapObject", robot.transform);
         watcher.sortingOrder = 3;
-        var watch = watcher.gameObject.AddComponent<CircleCollider2D>();
-        watch.radius = WatchRadius;
-        watch.isTrigger = true;
+        MapObjectTemplate.TriggerCircle(watcher.gameObject, WatchRadius);
         watcher.gameObject.AddComponent<RoboKiller>().isDetect = true;
 
         var killer = new GameObject("Killer", robot.transform);
-        var contact = killer.AddComponent<BoxCollider2D>();
-        contact.size = BodySize + new Vector2(0.3f, 0.3f);
-        contact.offset = new Vector2(0, BodySize.Y / 2 + 0.1f);
-        contact.isTrigger = true;
+        MapObjectTemplate.TriggerBox(killer, BodySize + new Vector2(0.3f, 0.3f), new Vector2(0, BodySize.Y / 2 + 0.1f));
         killer.AddComponent<RoboKiller>().isDetect = false;
         killer.AddComponent<RoboKillerDetect>();
         return robot;

@@ -21,20 +21,14 @@ public static class SawBladeTemplate
 
     public static GameObject Build()
     {
-        var blade = GameObject.CreateTemplate(nameof(MapObjectType.SawBlade));
-        blade.layer = GameLayers.MapObject;
-        blade.AddComponent<MapObject>().mapObjectType = MapObjectType.SawBlade;
+        var blade = MapObjectTemplate.Create(MapObjectType.SawBlade);
         blade.AddComponent<ObjectKill>().objectKillType = ObjectKillType.SawBlade;
         blade.AddComponent<SawBlade>().speedMove = Speed;
         blade.AddComponent<CircleCollider2D>().radius = Radius * 0.9f;
         blade.AddComponent<Spinner>();
-        var renderer = blade.AddComponent<SpriteRenderer>();
-        renderer.sprite = Draw();
-        renderer.sortingLayerName = "MapObject";
+        MapObjectTemplate.Draw(blade, Draw());
         var danger = new GameObject("Danger", blade.transform) { tag = "Danger" };
-        var edge = danger.AddComponent<CircleCollider2D>();
-        edge.radius = Radius;
-        edge.isTrigger = true;
+        MapObjectTemplate.TriggerCircle(danger, Radius);
         return blade;
     }
 

@@ -27,25 +27,15 @@ public static class BowTemplates
 
     public static GameObject Bow()
     {
-        var root = GameObject.CreateTemplate(nameof(MapObjectType.Bow));
-        root.layer = GameLayers.MapObject;
-        root.AddComponent<MapObject>().mapObjectType = MapObjectType.Bow;
-        var post = root.AddComponent<SpriteRenderer>();
-        post.sprite = PostSprite();
-        post.sortingLayerName = "MapObject";
+        var root = MapObjectTemplate.Create(MapObjectType.Bow);
+        MapObjectTemplate.Draw(root, PostSprite());
 
         var crossbow = new GameObject(CrossbowName, root.transform) { layer = GameLayers.MapObject };
         crossbow.transform.localPosition = new Vector3(0, PostHeight, 0);
         // Static triggers meet the static road here, and the bow shoots at anything in range: the range
         // starts a little above the post's foot, so the road it stands on is not a target.
-        var range = crossbow.AddComponent<BoxCollider2D>();
-        range.isTrigger = true;
-        range.size = new Vector2(2 * Range, RangeHeight);
-        range.offset = new Vector2(0, RangeFloor - PostHeight + RangeHeight / 2);
-        var art = crossbow.AddComponent<SpriteRenderer>();
-        art.sprite = CrossbowSprite();
-        art.sortingLayerName = "MapObject";
-        art.sortingOrder = 1;
+        MapObjectTemplate.TriggerBox(crossbow, new Vector2(2 * Range, RangeHeight), new Vector2(0, RangeFloor - PostHeight + RangeHeight / 2));
+        MapObjectTemplate.Draw(crossbow, CrossbowSprite(), 1);
         var bow = crossbow.AddComponent<Bow>();
         var arrow = Arrow(crossbow.transform);
         arrow.SetActive(false);
@@ -80,13 +70,8 @@ public static class BowTemplates
         body.gravityScale = 0;
         body.mass = ArrowMass;
         body.freezeRotation = true;
-        var tip = arrow.AddComponent<BoxCollider2D>();
-        tip.isTrigger = true;
-        tip.size = new Vector2(1.1f, 0.16f);
-        var art = arrow.AddComponent<SpriteRenderer>();
-        art.sprite = ArrowSprite();
-        art.sortingLayerName = "MapObject";
-        art.sortingOrder = 2;
+        MapObjectTemplate.TriggerBox(arrow, new Vector2(1.1f, 0.16f), Vector2.Zero);
+        MapObjectTemplate.Draw(arrow, ArrowSprite(), 2);
         arrow.AddComponent<Arrow>();
     }
 

@@ -29,22 +29,16 @@ public static class BoxTemplates
     {
         var size = Sizes[number - 1];
         var type = MapObjectType.Box1 + (number - 1);
-        var root = GameObject.CreateTemplate(type.ToString());
-        root.layer = GameLayers.Box;
-        root.tag = "MapObject";
-        root.AddComponent<MapObject>().mapObjectType = type;
+        var root = MapObjectTemplate.Create(type, GameLayers.Box, "MapObject");
         var solid = root.AddComponent<BoxCollider2D>();
         solid.size = size;
         solid.offset = new Vector2(0, size.Y / 2);
-        ForcesArt.Draw(root, Crate(type.ToString(), size, metal: number > 3));
+        MapObjectTemplate.Draw(root, Crate(type.ToString(), size, metal: number > 3));
         var fracture = root.AddComponent<SpriteFracture>();
         fracture.fragmentCount = 6;
         fracture.seed = number;
         var trigger = new GameObject(TriggerName, root.transform) { layer = GameLayers.MapObject };
-        var zone = trigger.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = size + new Vector2(0.4f, 0.2f);
-        zone.offset = new Vector2(0, size.Y / 2);
+        MapObjectTemplate.TriggerBox(trigger, size + new Vector2(0.4f, 0.2f), new Vector2(0, size.Y / 2));
         trigger.AddComponent<Box>();
         return root;
     }

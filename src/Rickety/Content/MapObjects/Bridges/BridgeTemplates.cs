@@ -23,16 +23,10 @@ public static class BridgeTemplates
 
     public static GameObject Bridge()
     {
-        var root = GameObject.CreateTemplate(nameof(MapObjectType.Bridge));
-        root.layer = GameLayers.MapObject;
-        root.tag = "MapObject";
-        root.AddComponent<MapObject>().mapObjectType = MapObjectType.Bridge;
+        var root = MapObjectTemplate.Create(MapObjectType.Bridge, tag: "MapObject");
         root.AddComponent<BoxCollider2D>().size = DeckSize;
-        var trigger = root.AddComponent<BoxCollider2D>();
-        trigger.isTrigger = true;
-        trigger.size = DeckSize + new Vector2(0, 0.4f);
-        trigger.offset = new Vector2(0, 0.2f);
-        ForcesArt.Draw(root, Planks("Bridge", DeckSize, 10));
+        MapObjectTemplate.TriggerBox(root, DeckSize + new Vector2(0, 0.4f), new Vector2(0, 0.2f));
+        MapObjectTemplate.Draw(root, Planks("Bridge", DeckSize, 10));
         var fracture = root.AddComponent<SpriteFracture>();
         fracture.fragmentCount = 10;
         fracture.seed = 9;
@@ -42,9 +36,7 @@ public static class BridgeTemplates
 
     public static GameObject ActionGroup()
     {
-        var root = GameObject.CreateTemplate(nameof(MapObjectType.BridgeAction));
-        root.layer = GameLayers.MapObject;
-        root.AddComponent<MapObject>().mapObjectType = MapObjectType.BridgeAction;
+        var root = MapObjectTemplate.Create(MapObjectType.BridgeAction);
         var group = root.AddComponent<BridgeActionGroup>();
         var content = new GameObject(ContentName, root.transform);
         group.content = content.transform;
@@ -62,7 +54,7 @@ public static class BridgeTemplates
         var hook = new SpriteBuilder("PlatformHooks");
         foreach (var x in (ReadOnlySpan<float>)[-PlatformSize.X / 2 + 0.2f, PlatformSize.X / 2 - 0.2f])
             hook.InkedBox(new Vector2(x, 0.1f), new Vector2(0.5f, 0.2f), 0.05f, ForcesArt.SteelDark).InkedCircle(new Vector2(x, 0), 0.1f, MapArt.Metal, 10);
-        ForcesArt.Draw(go, hook.Build());
+        MapObjectTemplate.Draw(go, hook.Build());
         var hooks = go.AddComponent<Rigidbody2D>();
         hooks.bodyType = RigidbodyType2D.Static;
 
@@ -84,7 +76,7 @@ public static class BridgeTemplates
             rope.distance = ChainLength;
         }
         Planks(chains, PlatformSize, 5);
-        ForcesArt.Draw(deck, chains.Build(), 1);
+        MapObjectTemplate.Draw(deck, chains.Build(), 1);
     }
 
     private static Sprite Planks(string name, Vector2 size, int count) => Planks(new SpriteBuilder(name), size, count).Build();

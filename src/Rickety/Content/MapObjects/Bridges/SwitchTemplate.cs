@@ -1,8 +1,6 @@
 using System.Numerics;
-using Rickety.Content.MapObjects.Forces;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
-using Rickety.Engine.Physics;
 using Rickety.Hazards.Bridges;
 
 namespace Rickety.Content.MapObjects.Bridges;
@@ -15,14 +13,11 @@ public static class SwitchTemplate
     public static ButtonAction Add(Transform parent)
     {
         var go = new GameObject(Name, parent) { layer = GameLayers.MapObject };
-        var trigger = go.AddComponent<BoxCollider2D>();
-        trigger.isTrigger = true;
-        trigger.size = new Vector2(1.4f, 1.2f);
-        trigger.offset = new Vector2(0, 0.6f);
-        ForcesArt.Draw(go, new SpriteBuilder("SwitchPlate")
+        MapObjectTemplate.TriggerBox(go, new Vector2(1.4f, 1.2f), new Vector2(0, 0.6f));
+        MapObjectTemplate.Draw(go, new SpriteBuilder("SwitchPlate")
             .InkedBox(new Vector2(0, 0.08f), new Vector2(1.4f, 0.16f), 0.06f, MapArt.Metal).Build());
         var button = new GameObject("Button", go.transform) { layer = GameLayers.MapObject };
-        ForcesArt.Draw(button, new SpriteBuilder("SwitchButton")
+        MapObjectTemplate.Draw(button, new SpriteBuilder("SwitchButton")
             .InkedPolygon(MapArt.Red, MapArt.Arc(new Vector2(0, 0.16f), 0.45f, 0, 180, 12))
             .Line(new Vector2(-0.22f, 0.38f), new Vector2(-0.05f, 0.5f), 0.07f, MapArt.White).Build(), 1);
         return go.AddComponent<ButtonAction>();

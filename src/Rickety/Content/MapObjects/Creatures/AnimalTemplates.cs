@@ -78,16 +78,12 @@ public static class AnimalTemplates
 
     private static GameObject Root(MapObjectType type, string kind, float speed, Sprite sprite, out Animal animal, out GameObject body)
     {
-        var root = GameObject.CreateTemplate(type.ToString());
-        root.layer = GameLayers.MapObject;
-        root.AddComponent<MapObject>().mapObjectType = type;
+        var root = MapObjectTemplate.Create(type);
         root.AddComponent<Animator>().controller = Controller(kind);
         body = new GameObject(BodyName, root.transform) { layer = GameLayers.MapObject };
         // The drawing moves on a child of its own, so the body's collider and zones hold still under the animation.
         var drawing = new GameObject(ArtName, body.transform) { layer = GameLayers.MapObject };
-        var art = drawing.AddComponent<SpriteRenderer>();
-        art.sprite = sprite;
-        art.sortingLayerName = "MapObject";
+        MapObjectTemplate.Draw(drawing, sprite);
         var pieces = new GameObject(PiecesName, root.transform) { layer = GameLayers.MapObject };
         pieces.SetActive(false);
         animal = root.AddComponent<Animal>();
@@ -112,11 +108,9 @@ public static class AnimalTemplates
             var piece = new GameObject($"Piece {i}", pieces) { layer = GameLayers.Debris };
             piece.transform.localPosition = new Vector3(MathF.Cos(a) * spread * 0.5f, spread * 0.6f + MathF.Sin(a) * spread * 0.4f, 0);
             var size = 0.14f + 0.06f * MapArt.Hash(i, 7);
-            var art = piece.AddComponent<SpriteRenderer>();
             var b = new SpriteBuilder($"{root.name} piece {i}");
             b.InkedCircle(Vector2.Zero, size, i % 3 == 0 ? accent : main, 10);
-            art.sprite = b.Build();
-            art.sortingLayerName = "MapObject";
+            MapObjectTemplate.Draw(piece, b.Build());
             piece.AddComponent<CircleCollider2D>().radius = size;
             piece.AddComponent<Rigidbody2D>().mass = 0.1f;
         }

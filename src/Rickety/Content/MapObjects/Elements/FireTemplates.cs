@@ -2,7 +2,6 @@ using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Particles;
-using Rickety.Engine.Physics;
 using Rickety.Hazards.Elements;
 using Rickety.Level;
 using Rickety.Vehicle.Effects;
@@ -20,17 +19,9 @@ public static class FireTemplates
 
     public static GameObject Fire()
     {
-        var root = GameObject.CreateTemplate(nameof(MapObjectType.Fire));
-        root.tag = "Fire";
-        root.layer = GameLayers.MapObject;
-        root.AddComponent<MapObject>().mapObjectType = MapObjectType.Fire;
-        var art = root.AddComponent<SpriteRenderer>();
-        art.sprite = PitSprite();
-        art.sortingLayerName = "MapObject";
-        var trigger = root.AddComponent<BoxCollider2D>();
-        trigger.isTrigger = true;
-        trigger.size = TriggerSize;
-        trigger.offset = new Vector2(0, TriggerSize.Y / 2);
+        var root = MapObjectTemplate.Create(MapObjectType.Fire, tag: "Fire");
+        MapObjectTemplate.Draw(root, PitSprite());
+        MapObjectTemplate.TriggerBox(root, TriggerSize, new Vector2(0, TriggerSize.Y / 2));
         var flames = new GameObject(FlamesName, root.transform);
         flames.transform.localPosition = new Vector3(0, 0.35f, 0);
         flames.AddComponent<ParticleSeed>();

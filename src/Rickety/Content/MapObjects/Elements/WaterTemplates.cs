@@ -4,7 +4,6 @@ using Rickety.Engine.Animation;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Fracture;
 using Rickety.Engine.Particles;
-using Rickety.Engine.Physics;
 using Rickety.Engine.Tweening;
 using Rickety.Hazards.Elements;
 using Rickety.Level;
@@ -28,27 +27,16 @@ public static class WaterTemplates
 
     public static GameObject Water()
     {
-        var root = GameObject.CreateTemplate(nameof(MapObjectType.Water));
-        root.layer = GameLayers.MapObject;
-        root.AddComponent<MapObject>().mapObjectType = MapObjectType.Water;
-        var art = root.AddComponent<SpriteRenderer>();
-        art.sprite = PondSprite();
-        art.sortingLayerName = "MapObject";
-        art.sortingOrder = 3;
-        var trigger = root.AddComponent<BoxCollider2D>();
-        trigger.isTrigger = true;
-        trigger.size = PondSize;
-        trigger.offset = new Vector2(0, PondSize.Y / 2);
+        var root = MapObjectTemplate.Create(MapObjectType.Water);
+        MapObjectTemplate.Draw(root, PondSprite(), 3);
+        MapObjectTemplate.TriggerBox(root, PondSize, new Vector2(0, PondSize.Y / 2));
         var fracture = root.AddComponent<SpriteFracture>();
         fracture.fragmentCount = 10;
         fracture.seed = 5;
         fracture.fragmentLayer = GameLayers.Debris;
         var ripples = new GameObject(RipplesName, root.transform) { layer = GameLayers.MapObject };
         ripples.transform.localPosition = new Vector3(0, PondSize.Y - 0.12f, 0);
-        var rippleArt = ripples.AddComponent<SpriteRenderer>();
-        rippleArt.sprite = RippleSprite();
-        rippleArt.sortingLayerName = "MapObject";
-        rippleArt.sortingOrder = 4;
+        MapObjectTemplate.Draw(ripples, RippleSprite(), 4);
         root.AddComponent<Animator>().controller = Wobble();
         root.AddComponent<Water>().waterFxObj = Splash();
         return root;
@@ -59,10 +47,7 @@ public static class WaterTemplates
     {
         var root = GameObject.CreateTemplate("WaterSplash");
         root.layer = GameLayers.MapObject;
-        var zone = root.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = LiftSize;
-        zone.offset = new Vector2(0, LiftSize.Y / 2);
+        MapObjectTemplate.TriggerBox(root, LiftSize, new Vector2(0, LiftSize.Y / 2));
         root.AddComponent<ParticleSeed>();
         var drops = root.AddComponent<ParticleSystem>();
         drops.loop = false;

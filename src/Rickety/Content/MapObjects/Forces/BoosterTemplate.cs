@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
-using Rickety.Engine.Physics;
 using Rickety.Hazards;
 using Rickety.Hazards.Forces;
 using Rickety.Level;
@@ -18,18 +17,13 @@ public static class BoosterTemplate
     private static GameObject Build(MapObjectType type, int chevrons)
     {
         var length = 1.4f + 1.2f * chevrons;
-        var root = GameObject.CreateTemplate(type.ToString());
-        root.layer = GameLayers.MapObject;
-        root.AddComponent<MapObject>().mapObjectType = type;
-        var trigger = root.AddComponent<BoxCollider2D>();
-        trigger.isTrigger = true;
-        trigger.size = new Vector2(length, 1.8f);
-        trigger.offset = new Vector2(0, 0.9f);
+        var root = MapObjectTemplate.Create(type);
+        MapObjectTemplate.TriggerBox(root, new Vector2(length, 1.8f), new Vector2(0, 0.9f));
         var b = new SpriteBuilder(type.ToString());
         b.InkedBox(new Vector2(0, 0.1f), new Vector2(length, 0.2f), 0.08f, MapArt.Ink);
         for (var i = 0; i < chevrons; i++)
             b.Chevron(new Vector2((i - (chevrons - 1) / 2f) * 1.2f, 0.55f), 0.7f, i % 2 == 0 ? MapArt.Orange : MapArt.Yellow);
-        ForcesArt.Draw(root, b.Build());
+        MapObjectTemplate.Draw(root, b.Build());
         root.AddComponent<Next>();
         return root;
     }

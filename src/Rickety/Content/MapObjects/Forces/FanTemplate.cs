@@ -4,7 +4,6 @@ using Rickety.Engine;
 using Rickety.Engine.Animation;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Particles;
-using Rickety.Engine.Physics;
 using Rickety.Hazards;
 using Rickety.Hazards.Forces;
 using Rickety.Level;
@@ -22,9 +21,7 @@ public static class FanTemplate
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate(nameof(MapObjectType.Fan));
-        root.layer = GameLayers.MapObject;
-        root.AddComponent<MapObject>().mapObjectType = MapObjectType.Fan;
+        var root = MapObjectTemplate.Create(MapObjectType.Fan);
         var group = root.AddComponent<FanGroup>();
         var content = new GameObject(ContentName, root.transform);
         group.content = content.transform;
@@ -37,21 +34,18 @@ public static class FanTemplate
     private static void Fan(Transform content)
     {
         var go = new GameObject("Fan", content) { layer = GameLayers.MapObject };
-        var trigger = go.AddComponent<BoxCollider2D>();
-        trigger.isTrigger = true;
-        trigger.size = AirSize;
-        trigger.offset = new Vector2(0, AirSize.Y / 2 + 0.3f);
-        ForcesArt.Draw(go, new SpriteBuilder("FanMount")
+        MapObjectTemplate.TriggerBox(go, AirSize, new Vector2(0, AirSize.Y / 2 + 0.3f));
+        MapObjectTemplate.Draw(go, new SpriteBuilder("FanMount")
             .InkedBox(new Vector2(0, 0.12f), new Vector2(2.4f, 0.24f), 0.08f, ForcesArt.SteelDark).Build());
         var fan = go.AddComponent<Fan>();
 
         var housing = new GameObject("Housing", go.transform) { layer = GameLayers.MapObject };
-        ForcesArt.Draw(housing, new SpriteBuilder("FanHousing")
+        MapObjectTemplate.Draw(housing, new SpriteBuilder("FanHousing")
             .InkedBox(new Vector2(0, 0.45f), new Vector2(2.2f, 0.5f), 0.12f, MapArt.Teal)
             .Rect(new Vector2(0, 0.62f), new Vector2(2.0f, 0.08f), Color.Hex("#7FE3D8")).Build(), 1);
         var blades = new GameObject("Blades", housing.transform) { layer = GameLayers.MapObject };
         blades.transform.localPosition = new Vector3(0, 0.75f, 0);
-        ForcesArt.Draw(blades, Blades(), 2);
+        MapObjectTemplate.Draw(blades, Blades(), 2);
         fan.groupFanObj = housing;
 
         var air = new GameObject("Air", go.transform) { layer = GameLayers.MapObject };

@@ -1,26 +1,15 @@
 using System.Numerics;
-using Rickety.Engine;
 using Rickety.Engine.Drawing;
 
 namespace Rickety.Content.MapObjects.Forces;
 
-/// <summary>Colours and small helpers shared by the fans, springs, boosters, switches, bridges and boxes.</summary>
+/// <summary>Colours and a chevron shared by the fans, springs, boosters, switches, bridges and boxes.</summary>
 public static class ForcesArt
 {
     public static readonly Color Wood = Color.Hex("#C8894B");
     public static readonly Color WoodDark = Color.Hex("#8C5A2B");
     public static readonly Color Steel = Color.Hex("#7D8597");
     public static readonly Color SteelDark = Color.Hex("#4A4E69");
-
-    /// <summary>A sprite renderer on <paramref name="go"/> drawing <paramref name="sprite"/> on the map objects' sorting layer.</summary>
-    public static SpriteRenderer Draw(GameObject go, Sprite sprite, int order = 0)
-    {
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingLayerName = "MapObject";
-        renderer.sortingOrder = order;
-        return renderer;
-    }
 
     /// <summary>A chevron pointing toward +x, centred on <paramref name="center"/>.</summary>
     public static SpriteBuilder Chevron(this SpriteBuilder b, Vector2 center, float size, Color color)

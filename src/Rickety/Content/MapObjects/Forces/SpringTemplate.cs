@@ -27,19 +27,16 @@ public static class SpringTemplate
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate(nameof(MapObjectType.Spring));
-        root.layer = GameLayers.MapObject;
-        root.tag = "MapObject";
-        root.AddComponent<MapObject>().mapObjectType = MapObjectType.Spring;
+        var root = MapObjectTemplate.Create(MapObjectType.Spring, tag: "MapObject");
         var h = PadSize.X / 2;
         Vector2[] outline = [new(-h - Ramp, 0), new(h + Ramp, 0), new(h, PadSize.Y), new(-h, PadSize.Y)];
         root.AddComponent<PolygonCollider2D>().points = outline;
-        ForcesArt.Draw(root, new SpriteBuilder("SpringBase").InkedPolygon(ForcesArt.SteelDark, outline).Build());
+        MapObjectTemplate.Draw(root, new SpriteBuilder("SpringBase").InkedPolygon(ForcesArt.SteelDark, outline).Build());
         var coil = new GameObject("Coil", root.transform) { layer = GameLayers.MapObject };
-        ForcesArt.Draw(coil, Coil(), 1);
+        MapObjectTemplate.Draw(coil, Coil(), 1);
         var top = new GameObject("Top", root.transform) { layer = GameLayers.MapObject };
         top.transform.localPosition = new Vector3(0, PadSize.Y, 0);
-        ForcesArt.Draw(top, new SpriteBuilder("SpringTop")
+        MapObjectTemplate.Draw(top, new SpriteBuilder("SpringTop")
             .InkedBox(Vector2.Zero, new Vector2(PadSize.X, 0.14f), 0.05f, MapArt.Yellow).Build(), 2);
 
         var spring = root.AddComponent<Spring>();

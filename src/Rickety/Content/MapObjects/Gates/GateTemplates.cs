@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
-using Rickety.Engine.Physics;
 using Rickety.Level;
 using Rickety.Play;
 
@@ -35,22 +34,15 @@ public static class GateTemplates
         gate.layer = GameLayers.End;
         Label(gate, "FINISH");
         var line = new GameObject(FinishLineName, gate.transform) { layer = GameLayers.End };
-        var trigger = line.AddComponent<BoxCollider2D>();
-        trigger.isTrigger = true;
-        trigger.size = FinishLineSize;
-        trigger.offset = new Vector2(0, FinishLineSize.Y / 2 - 1);
+        MapObjectTemplate.TriggerBox(line, FinishLineSize, new Vector2(0, FinishLineSize.Y / 2 - 1));
         line.AddComponent<FinishChecker>();
         return gate;
     }
 
     private static GameObject Gate(MapObjectType type, Sprite sprite)
     {
-        var gate = GameObject.CreateTemplate(type.ToString());
-        gate.layer = GameLayers.MapObject;
-        gate.AddComponent<MapObject>().mapObjectType = type;
-        var renderer = gate.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingLayerName = "MapObject";
+        var gate = MapObjectTemplate.Create(type);
+        MapObjectTemplate.Draw(gate, sprite);
         return gate;
     }
 

@@ -33,19 +33,14 @@ public static class ParkedCarTemplates
     {
         var shape = Shapes[number - 1];
         var type = MapObjectType.Car1 + (number - 1);
-        var car = GameObject.CreateTemplate(type.ToString());
-        car.tag = "MapObject";
-        car.layer = GameLayers.MapObject;
-        var mapObject = car.AddComponent<MapObject>();
-        mapObject.mapObjectType = type;
+        var car = MapObjectTemplate.Create(type, tag: "MapObject");
+        var mapObject = car.GetComponent<MapObject>()!;
         mapObject.useGravity = true;
         mapObject.gravityMass = Mass;
         car.AddComponent<PolygonCollider2D>().points = Outline(shape);
         var body = car.AddComponent<Rigidbody2D>();
         body.mass = Mass;
-        var renderer = car.AddComponent<SpriteRenderer>();
-        renderer.sprite = Draw(type.ToString(), shape, number);
-        renderer.sortingLayerName = "MapObject";
+        MapObjectTemplate.Draw(car, Draw(type.ToString(), shape, number));
         return car;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rickety.Engine;
-using Rickety.Engine.Physics;
 using Rickety.Hazards;
 using Rickety.Hazards.Relay;
 
@@ -13,10 +12,7 @@ public static class RelayZone
     public static DetectColliderEvent Box(GameObject parent, string name, Vector2 size, Vector2 center)
     {
         var zone = new GameObject(name, parent.transform) { layer = GameLayers.MapObject };
-        var trigger = zone.AddComponent<BoxCollider2D>();
-        trigger.isTrigger = true;
-        trigger.size = size;
-        trigger.offset = center;
+        MapObjectTemplate.TriggerBox(zone, size, center);
         return zone.AddComponent<DetectColliderEvent>();
     }
 }

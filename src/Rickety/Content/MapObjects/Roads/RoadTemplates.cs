@@ -41,10 +41,7 @@ public static class RoadTemplates
 
     private static GameObject Road(MapObjectType type, RoadTrimKind trim, float fillDepth, SpriteShapeStyle style)
     {
-        var road = GameObject.CreateTemplate(type.ToString());
-        road.tag = "Road";
-        road.layer = GameLayers.Road;
-        road.AddComponent<MapObject>().mapObjectType = type;
+        var road = MapObjectTemplate.Create(type, GameLayers.Road, "Road");
         var spline = new Spline { isOpenEnded = true };
         spline.AddPoint(new Vector3(-5, 0, 0));
         spline.AddPoint(new Vector3(5, 0, 0));

@@ -30,13 +30,8 @@ public static class SceneryTemplates
     {
         var type = MapObjectType.Background1 + (number - 1);
         var (draw, depth) = Kinds[number - 1];
-        var scenery = GameObject.CreateTemplate(type.ToString());
-        scenery.layer = GameLayers.MapObject;
-        scenery.AddComponent<MapObject>().mapObjectType = type;
-        var renderer = scenery.AddComponent<SpriteRenderer>();
-        renderer.sprite = draw();
-        renderer.sortingLayerName = "Background";
-        renderer.sortingOrder = depth;
+        var scenery = MapObjectTemplate.Create(type);
+        MapObjectTemplate.Draw(scenery, draw(), depth, "Background");
         return scenery;
     }
 }
