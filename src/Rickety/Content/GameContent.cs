@@ -32,5 +32,6 @@ public static class GameContent
             StoreCatalogue.Fill(store.Settings);
         MapObjects.MapObjectTemplates.Register(runtime.Resources);
         runtime.Scenes.Register(Play.PlayScene.Name, () => Play.PlayScene.Build(level));
+        runtime.Scenes.Register(Menus.Character.CharacterScene.Name, () => Menus.Character.CharacterScene.Build(level));
     }
 }
