@@ -15,9 +15,9 @@ public sealed class CharacterPurchaseTests : IDisposable
     /// <summary>The third rider, who comes after three adverts.</summary>
     private const int Sprocket = 2;
 
-    public CharacterPurchaseTests() => ForgetStore();
+    public CharacterPurchaseTests() => CharacterScreen.ForgetStore();
 
-    public void Dispose() => ForgetStore();
+    public void Dispose() => CharacterScreen.ForgetStore();
 
     [Theory]
     [InlineData(1499, false, 1499)] // one short: the popup, and nothing is spent
@@ -58,12 +58,7 @@ public sealed class CharacterPurchaseTests : IDisposable
     [Fact]
     public void Buying_with_money_asks_the_store_and_the_bought_rider_can_be_chosen()
     {
-        using var screen = CharacterScreen.Open(services: () =>
-        {
-            var store = new GameObject("Store");
-            store.AddComponent<PurchaseController>();
-            EngineObject.DontDestroyOnLoad(store);
-        });
+        using var screen = CharacterScreen.Open(services: CharacterScreen.Store);
         Assert.True(screen.Fx.RunUntil(PurchaseController.IsInitialized, 120));
         var store = (LocalStore)screen.Fx.Runtime.Platform.Store;
 
@@ -125,13 +120,5 @@ public sealed class CharacterPurchaseTests : IDisposable
         screen.Fx.Frames(toTheEnd ? (int)(network.Settings.VideoSeconds * 60) + 10 : 30);
         screen.Press(Key.Escape);
         screen.Fx.Frames(2);
-    }
-
-    /// <summary>The store connection is static (it outlives scenes); each test starts without one.</summary>
-    private static void ForgetStore()
-    {
-        PurchaseController.m_StoreController = null;
-        PurchaseController.m_StoreExtensionProvider = null;
-        PurchaseController.onBuySuccess = null;
     }
 }

@@ -5,6 +5,7 @@ using Rickety.Data;
 using Rickety.Engine;
 using Rickety.Engine.UI;
 using Rickety.Menus.Character;
+using Rickety.Services.Store;
 using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Menus.Character;
@@ -50,6 +51,22 @@ internal sealed class CharacterScreen : IDisposable
 
     public void Dispose() => Fx.Dispose();
 
+    /// <summary>The store connection the start scene makes, kept across scenes.</summary>
+    public static void Store()
+    {
+        var store = new GameObject("Store");
+        store.AddComponent<PurchaseController>();
+        EngineObject.DontDestroyOnLoad(store);
+    }
+
+    /// <summary>The store connection is static (it outlives scenes); each test starts without one.</summary>
+    public static void ForgetStore()
+    {
+        PurchaseController.m_StoreController = null;
+        PurchaseController.m_StoreExtensionProvider = null;
+        PurchaseController.onBuySuccess = null;
+    }
+
     /// <summary>Runs until the loading screen has brought in <paramref name="scene"/> and gone.</summary>
     public bool Arrives(string scene)
         => Fx.RunUntil(() => Fx.Runtime.Scenes.ActiveScene.name == scene && !AllManage.Instance!.uILoading!.gameObject.activeSelf, 600);
@@ -73,6 +90,7 @@ internal sealed class CharacterScreen : IDisposable
         Fx.Frame();
     }
 
+    /// <summary>Drags across the strip, then holds still a moment before letting go.</summary>
     public void Drag(float fromX, float toX, float y = 500, int steps = 10)
     {
         var input = Fx.Runtime.Input;
@@ -84,6 +102,7 @@ internal sealed class CharacterScreen : IDisposable
             input.PointerPosition = new Vector2(fromX + (toX - fromX) * i / steps, y);
             Fx.Frame();
         }
+        Fx.Frames(30);
         input.SetButton(0, false);
         Fx.Frame();
     }
