@@ -7,12 +7,19 @@ using Rickety.Engine.UI;
 namespace Rickety.Menus.Character;
 
 /// <summary>
-/// Keeps a scrolling strip of entries between its first and its last entry centred, and reports the entry
-/// that comes under the view's centre. It sits on the scroll view, which does the dragging and the wheel.
+/// Keeps a scrolling strip of entries between its first and its last entry centred, reports the entry that
+/// comes under the view's centre, and once the strip is let go slides that entry to the very centre. It sits on
+/// the scroll view, which does the dragging and the wheel.
 /// </summary>
 public sealed class ScrollViewFollowItem : Component
 {
     public delegate void onSelect(int index);
+
+    /// <summary>Below this speed (canvas units a second) a released strip stops gliding and settles.</summary>
+    private const float SettleSpeed = 400;
+
+    /// <summary>How fast it settles: the gap left shrinks by e every 1/SettleRate seconds.</summary>
+    private const float SettleRate = 12;
 
     public RectTransform? content;
     public List<Vector2> items = new();
@@ -44,13 +51,29 @@ public sealed class ScrollViewFollowItem : Component
             _scroll?.StopMovement();
         }
         var index = StripItems.IndexAt(items, clamped);
-        if (index < 0)
+        if (index >= 0)
+        {
+            curSelect = index;
+            if (index != lastSelect)
+            {
+                lastSelect = index;
+                selectDlg?.Invoke(index);
+            }
+        }
+        Settle(clamped);
+    }
+
+    /// <summary>Once the strip is let go and has all but stopped, it slides the selected entry to the very centre.</summary>
+    private void Settle(float x)
+    {
+        if (_scroll is null || _scroll.isDragging || MathF.Abs(_scroll.velocity.X) > SettleSpeed || curSelect >= items.Count)
             return;
-        curSelect = index;
-        if (index == lastSelect)
-            return;
-        lastSelect = index;
-        selectDlg?.Invoke(index);
+        _scroll.StopMovement();
+        var target = items[curSelect].X;
+        // A share of the way that depends on the frame's length alone, so the slide looks the same at any rate.
+        var next = MathF.Abs(target - x) < 0.5f ? target : x + (target - x) * (1 - MathF.Exp(-SettleRate * Time.unscaledDeltaTime));
+        if (next != x)
+            content!.anchoredPosition = content.anchoredPosition with { X = next };
     }
 
     private IEnumerator IMeasure()

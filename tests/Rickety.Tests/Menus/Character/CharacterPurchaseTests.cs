@@ -88,7 +88,7 @@ public sealed class CharacterPurchaseTests : IDisposable
         });
         var network = (LocalAdvertNetwork)screen.Fx.Runtime.Platform.Adverts;
         var entry = screen.Roster[Sprocket];
-        screen.Wheel(-8); // the third rider's card comes into view
+        screen.Wheel(-1); // one turn: the third rider's card comes under the centre
         var card = screen.Card(Sprocket);
         Assert.Equal("0/3", card.txtAds!.text);
         Assert.Equal(0, card.fillAds!.fillAmount);

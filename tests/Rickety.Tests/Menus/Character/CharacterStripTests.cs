@@ -1,6 +1,5 @@
 using Rickety.Engine;
 using Rickety.Engine.Platform;
-using Rickety.Engine.UI;
 using Rickety.Menus.Character;
 using Rickety.Services.Store;
 using Rickety.Vehicle;
@@ -36,14 +35,16 @@ public sealed class CharacterStripTests : IDisposable
     }
 
     [Fact]
-    public void Dragging_brings_another_card_under_the_centre_and_it_takes_over_the_live_view()
+    public void A_dragged_strip_settles_with_another_card_centred_and_it_takes_over_the_live_view()
     {
         using var screen = CharacterScreen.Open();
-        var second = CharacterScreen.PointOf((RectTransform)screen.Card(1).transform);
-        screen.Drag(second.X, 960); // held still before letting go, so it does not glide on
+        screen.Drag(1560, 960); // a little more than a card's width, held still before letting go
+        screen.Fx.Frames(60);
 
         var card = screen.Centred.GetComponent<UIContentCharacter>()!;
         Assert.Equal(1, card.indexCharacter);
+        // Let go off-centre, the strip settles with the card right under the centre.
+        Assert.Equal(screen.Strip.items[screen.Strip.curSelect].X, screen.Strip.content!.anchoredPosition.X, 3);
         Assert.True(card.GetRawImageObj()!.activeSelf);
         Assert.True(screen.Card(0).GetImageSpriteObj()!.activeSelf);
         Assert.False(screen.Card(0).transform.GetChild(0).GetComponent<FxZoomEffect>()!.zoomIn);
@@ -51,8 +52,9 @@ public sealed class CharacterStripTests : IDisposable
     }
 
     [Theory]
-    [InlineData(50f, 0)] // far to the left end: the first entry, the chest offer, stays under the centre
-    [InlineData(-400f, -1)] // far to the right end: the last entry
+    [InlineData(-1f, 2)] // one turn toward the player: the next entry
+    [InlineData(5f, 0)] // far to the left end: the first entry, the chest offer, stays under the centre
+    [InlineData(-40f, -1)] // far to the right end: the last entry
     public void The_wheel_scrolls_the_strip_up_to_its_ends(float notches, int entry)
     {
         using var screen = CharacterScreen.Open();
@@ -95,7 +97,7 @@ public sealed class CharacterStripTests : IDisposable
     {
         using var screen = CharacterScreen.Open(services: CharacterScreen.Store);
         Assert.True(screen.Fx.RunUntil(PurchaseController.IsInitialized, 120));
-        screen.Wheel(-20); // the double-coins offer comes into view
+        screen.Wheel(-5); // five turns, five entries on: the double-coins offer
         var offer = screen.Strip.content!.Children.First(c => c.gameObject.name == "X2Coin(Clone)");
 
         screen.Tap(offer.Find("Body/Open")!.GetComponent<GameButton>()!);

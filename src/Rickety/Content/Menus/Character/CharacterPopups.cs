@@ -59,7 +59,7 @@ public static class CharacterPopups
     {
         var card = Dialog(layer, manage, "NotEnoughCoin", 820, 560, "NOT ENOUGH GOLD");
         Picture(Box(card, "Coin", 340, 270, 140, 140), "Art", CharacterArt.Coin());
-        Label(Box(card, "Text", 50, 170, 720, 90), "Win stars on the levels to earn more gold.", 36, WidgetPalette.Cream);
+        Label(Box(card, "Text", 50, 170, 720, 90), "Win stars on the levels to earn gold.", 36, WidgetPalette.Cream);
         Button(card, "Ok", "OK", WidgetPalette.Teal, 410, 95, 320, 110).onClickLeft.AddListener(manage.CloseNotEnoughCoin);
     }
 

@@ -55,7 +55,7 @@ public static class CharacterScene
         camera.backgroundColor = WidgetPalette.Sky;
         camera.cullingMask = ~(1 << GameLayers.Preview);
         SpriteRenderer.Create("Sky", Vector3.Zero, BackdropArt.Sky(), "Sky");
-        SpriteRenderer.Create("Sun", new Vector3(6.8f, 3.4f, 0), BackdropArt.Sun(), "Sky");
+        SpriteRenderer.Create("Sun", new Vector3(-7.6f, 1.6f, 0), BackdropArt.Sun(), "Sky");
         SpriteRenderer.Create("Far hills", new Vector3(0, -3.6f, 0), BackdropArt.Hills(WidgetPalette.HillFar, 1.4f, 2.2f), "Background");
         SpriteRenderer.Create("Near hills", new Vector3(0, -4.6f, 0), BackdropArt.Hills(WidgetPalette.HillNear, 0.8f, 0.7f), "Background").sortingOrder = 1;
     }
@@ -103,7 +103,8 @@ public static class CharacterScene
         scroll.vertical = false;
         // The follower keeps the strip's ends in reach, so the view itself sets no limits.
         scroll.movementType = ScrollMovement.Unrestricted;
-        scroll.scrollSensitivity = 120;
+        // One turn of the wheel brings the next entry in.
+        scroll.scrollSensitivity = CharacterCards.Width + Spacing;
         var follow = view.gameObject.AddComponent<ScrollViewFollowItem>();
         follow.content = content;
 
@@ -113,7 +114,7 @@ public static class CharacterScene
         strip.renderTexture = CharacterCards.LiveTexture();
         strip.itemObj = CharacterCards.Character(strip);
         strip.premiumChestObj = CharacterCards.Offer("PremiumChest", "Premium chest", CharacterArt.Chest(), null,
-            "Lucky chests of riders and gold", WidgetPalette.Purple, manage.ShowPremiumChest);
+            "Riders and gold inside", WidgetPalette.Purple, manage.ShowPremiumChest);
         strip.x2CoinObj = CharacterCards.Offer("X2Coin", "Double coins", CharacterArt.Coins(), "×2",
             "The double-coins pack", WidgetPalette.Orange, manage.ShowX2Coin);
         strip.vipPlayerPackObj = CharacterCards.Offer("VipPlayerPack", "VIP pack", CharacterArt.Crown(), null,
