@@ -151,22 +151,7 @@ public static class GalleryScene
     private static void BuildCards(RectTransform root, AudioSource sound, AudioClip coin)
     {
         var panel = Panel(root, "Characters", "Characters — drag the strip", 680, 500, 1200, 450);
-        var view = Box(panel, "Viewport", 24, 24, 1152, 350);
-        Block(view, WidgetPalette.PanelDeep.WithAlpha(0.75f), 22, raycast: true);
-        view.gameObject.AddComponent<Mask>();
-        var content = UiObjects.Create("Content", view);
-        content.anchorMin = new Vector2(0, 0.5f);
-        content.anchorMax = new Vector2(0, 0.5f);
-        content.pivot = new Vector2(0, 0.5f);
-        content.sizeDelta = new Vector2(1152, 350);
-        var row = content.gameObject.AddComponent<HorizontalLayoutGroup>();
-        row.padding = new RectOffset(18, 18, 16, 16);
-        row.spacing = 20;
-        row.childAlignment = Alignment.MiddleLeft;
-        row.fitContent = true;
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.vertical = false;
+        var (_, content) = ScrollView(panel, "Viewport", 24, 24, 1152, 350, vertical: false, new RectOffset(18, 18, 16, 16), 20);
 
         var template = CardTemplate(sound, coin);
         string[] names = ["Ada", "Bruno", "Chloé", "Dmitri", "Eun-ji", "Farah", "Gus", "Hélène", "Ivo", "Jun", "Kofi", "Lena"];

@@ -73,6 +73,8 @@ public sealed class SceneDirector
         var scene = new Scene(name);
         _active = scene;
         _runtime.BuildSuspended(builder, scene);
+        // Every load, direct or in the background, ends here: the one line that says where the game went.
+        Debug.Log($"Scene {name} loaded");
         sceneLoaded?.Invoke(scene);
     }
 

@@ -5,7 +5,8 @@ namespace Rickety.Engine.UI;
 
 /// <summary>
 /// The root of an interface: lays its tree out at a reference resolution (1920 × 1080 by default) scaled to
-/// the window and draws it over the cameras, children over parents, later siblings over earlier ones.
+/// the window and draws it over the cameras, children over parents, later siblings over earlier ones. The
+/// canvas grows with the window's shape; what is anchored to an edge stays in the centred reference area.
 /// </summary>
 public sealed class Canvas : Component, IScreenOverlay
 {
@@ -100,6 +101,7 @@ public sealed class Canvas : Component, IScreenOverlay
         var rt = rectTransform;
         if (rt.sizeDelta != size)
             rt.sizeDelta = size;
+        rt.referenceSize = referenceResolution;
         PlaceRoot(rt);
         var canvasInverse = DrawContext.To2D(rt.worldToLocalMatrix);
         WorldToScreen = canvasInverse * Matrix3x2.CreateScale(scaleFactor, -scaleFactor) * Matrix3x2.CreateTranslation(_screen.X / 2, _screen.Y / 2);

@@ -50,7 +50,8 @@ public abstract class LayoutGroup : Component
         var padAlong = axis == 0 ? padding.horizontal : padding.vertical;
         if (fitContent)
             self.SetSizeWithCurrentAnchors(axis, total + padAlong);
-        var r = self.rect;
+        // The children are anchored to a point, so they are placed in the element's anchor area.
+        var r = self.AnchorArea();
         var free = r.size[axis] - padAlong - total;
         var alongFraction = axis == 0 ? childAlignment.Horizontal() : 1 - childAlignment.Vertical();
         var cursor = padStart + free * alongFraction;

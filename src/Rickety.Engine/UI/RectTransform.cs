@@ -8,6 +8,9 @@ namespace Rickety.Engine.UI;
 /// anchors' reference point) and a size delta (its size minus the anchors' span). Units are canvas units.
 /// The anchored position is kept; the plain local position follows it whenever the parent's size changes,
 /// and a direct write of the local position (a tween, say) moves the anchored position with it.
+/// Under a canvas grown past its reference area, an axis anchored to a point refers to that centred area (so
+/// edge-anchored elements stay inside it) while a stretched axis spans the whole parent (so backgrounds fill
+/// the window); a stretched element hands the area on to its children.
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -17,6 +20,9 @@ public sealed class RectTransform : Transform
     [SerializeField] private Vector2 _sizeDelta = new(100, 100);
     [SerializeField] private Vector2 _anchoredPosition;
     [SerializeField] private Vector2 _written;
+
+    /// <summary>Set by a root canvas: the size of its reference area, centred in its rectangle.</summary>
+    internal Vector2? referenceSize;
 
     /// <summary>Lower-left anchor as fractions of the parent's rectangle (0,0 its lower left, 1,1 its upper right).</summary>
     public Vector2 anchorMin
@@ -124,6 +130,44 @@ public sealed class RectTransform : Transform
         _written = _anchoredPosition;
     }
 
+    /// <summary>
+    /// The part of the rectangle (local units around the pivot) that children anchored to a point are placed in:
+    /// a root canvas's reference area, or the parent's area spanned as the anchors span the parent, or else the
+    /// rectangle itself.
+    /// </summary>
+    internal Rect AnchorArea()
+    {
+        var r = rect;
+        if (parent is not RectTransform p)
+        {
+            var size = referenceSize is { } reference ? Vector2.Min(reference, r.size) : r.size;
+            return size == r.size ? r : new Rect(r.center.X - size.X / 2, r.center.Y - size.Y / 2, size.X, size.Y);
+        }
+        var pr = p.rect;
+        var pa = p.AnchorArea();
+        if (pa == pr)
+            return r;
+        // Each stretched edge moves as far as the parent's area edge it is anchored between, in this element's units.
+        var shift = pa.min - pr.min;
+        var grow = pa.size - pr.size;
+        var lo = r.min;
+        var hi = r.max;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (!Stretched(axis))
+                continue;
+            var unit = NonZero(localScale[axis]);
+            lo[axis] += (shift[axis] + _anchorMin[axis] * grow[axis]) / unit;
+            hi[axis] += (shift[axis] + _anchorMax[axis] * grow[axis]) / unit;
+        }
+        return Rect.MinMax(lo, hi);
+    }
+
+    private bool Stretched(int axis) => _anchorMin[axis] != _anchorMax[axis];
+
+    /// <summary>A zero scale (an element popping in) must not make the area infinite.</summary>
+    private static float NonZero(float scale) => scale == 0 ? 1 : scale;
+
     private Vector2 ParentSize() => parent is RectTransform p ? p.Size : Vector2.Zero;
 
     /// <summary>The anchors' reference point for the pivot, relative to the parent's pivot.</summary>
@@ -133,7 +177,16 @@ public sealed class RectTransform : Transform
             return Vector2.Zero;
         var pr = p.rect;
         var anchor = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
-        return pr.min + anchor * pr.size;
+        var reference = pr.min + anchor * pr.size;
+        var pa = p.AnchorArea();
+        if (pa == pr)
+            return reference;
+        // An axis anchored to a point is placed in the parent's area; a stretched one spans the whole parent.
+        if (!Stretched(0))
+            reference.X = pa.x + anchor.X * pa.width;
+        if (!Stretched(1))
+            reference.Y = pa.y + anchor.Y * pa.height;
+        return reference;
     }
 
     /// <summary>A local position written from outside since we last placed it wins: it moves the anchored position.</summary>

@@ -1,3 +1,4 @@
+using Rickety.Content.Menus.Home;
 using Rickety.Content.Scenes;
 using Rickety.Content.Sounds;
 using Rickety.Engine;
@@ -32,6 +33,10 @@ public static class GameContent
             StoreCatalogue.Fill(store.Settings);
         MapObjects.MapObjectTemplates.Register(runtime.Resources);
         runtime.Scenes.Register(Play.PlayScene.Name, () => Play.PlayScene.Build(level));
+        runtime.Scenes.Register(Menus.Achievements.AchievementScene.Name, () => Menus.Achievements.AchievementScene.Build(level));
+        runtime.Scenes.Register(Menus.Settings.SettingScene.Name, () => Menus.Settings.SettingScene.Build(level));
+        Menus.Chests.LuckyPopup.Register(runtime.Resources);
+        runtime.Scenes.Register(Menus.DailyGift.DailyGiftScene.Name, () => Menus.DailyGift.DailyGiftScene.Build(level));
         runtime.Scenes.Register(Menus.Character.CharacterScene.Name, () => Menus.Character.CharacterScene.Build(level));
     }
 }

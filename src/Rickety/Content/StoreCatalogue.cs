@@ -31,6 +31,11 @@ public static class StoreCatalogue
         }
     }
 
-    /// <summary>The price a screen quotes for one of the packs, as the store will ask it.</summary>
-    public static string Price(string productId) => Packs[productId].Price;
+    /// <summary>The price shown for a product, for the shop screens' labels ("" for a product not listed).</summary>
+    public static string PriceOf(string productId)
+    {
+        var settings = new LocalStoreSettings();
+        Fill(settings);
+        return settings.Catalogue.TryGetValue(productId, out var entry) ? entry.Price : "";
+    }
 }

@@ -46,6 +46,9 @@ public class GameLevelStruct
 
     public string GetLevelData() => levelData;
 
+    /// <summary>Whether the level has a map to drive; one without has no road, and a play of it only falls.</summary>
+    public bool HasMap() => levelData.Length > 0;
+
     public Vector2 GetSpawnPos() => spawnPos;
 
     public void SetSpawnPos(Vector2 spawnPos) => this.spawnPos = spawnPos;

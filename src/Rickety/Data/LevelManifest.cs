@@ -38,6 +38,23 @@ public class LevelManifest
     /// <summary>The pack index of the level with flat index <paramref name="levelIndex"/>, or -1.</summary>
     public int GetGroupGameLevelIndex(int levelIndex) => Find(levelIndex).Pack;
 
+    /// <summary>The flat index of the last level that has a map, or -1 when none has.</summary>
+    public int GetLastLevelWithMap()
+    {
+        var last = -1;
+        var index = 0;
+        foreach (var pack in groupGameLevels)
+        {
+            foreach (var level in pack.GetGameLevels())
+            {
+                if (level.HasMap())
+                    last = index;
+                index++;
+            }
+        }
+        return last;
+    }
+
     public int GetIndexGroupLevel(GroupGameLevelStruct groupGameLevelStruct) => groupGameLevels.IndexOf(groupGameLevelStruct);
 
     /// <summary>Announces the star total of the opened levels of the opened packs, for the high-score leaderboard.</summary>

@@ -9,12 +9,11 @@ public static class LevelBuilding
     /// <summary>Builds this level's map and returns its root, or null when the level has no map.</summary>
     public static GameObject? BuildLevel(this GameLevelStruct level)
     {
-        var levelData = level.GetLevelData();
-        if (levelData.Length == 0)
+        if (!level.HasMap())
         {
             Debug.LogError("Map current level not set data !! Please create and save map !");
             return null;
         }
-        return MapGenerator.Generator(levelData);
+        return MapGenerator.Generator(level.GetLevelData());
     }
 }

@@ -75,7 +75,7 @@ public sealed class GameManager : Component, IGameManager
     protected override void Start()
     {
         var data = AllManage.Instance?.dataPlayer;
-        var selectMap = data?.dataPlayerManifest?.GetSelectMap() ?? 0;
+        var selectMap = PlayableSelection(data);
         var level = data?.levelManifest?.GetGameLevel(selectMap);
         if (_levelText != null)
             _levelText.text = "LEVEL " + (selectMap + 1);
@@ -271,6 +271,24 @@ public sealed class GameManager : Component, IGameManager
             EndGame();
     }
 
+    /// <summary>
+    /// The selected level, or the last level with a map when the selected one has none (or is no level): a play
+    /// without a road only falls and reloads for ever. The fallback is stored, so it is announced once.
+    /// </summary>
+    private static int PlayableSelection(DataPlayer? data)
+    {
+        var record = data?.dataPlayerManifest;
+        var levels = data?.levelManifest;
+        var selectMap = record?.GetSelectMap() ?? 0;
+        if (record is null || levels is null || levels.GetGameLevel(selectMap)?.HasMap() == true)
+            return selectMap;
+        var fallback = levels.GetLastLevelWithMap();
+        if (fallback < 0)
+            return selectMap;
+        Debug.LogWarning($"Level {selectMap} has no map; level {fallback} is played instead.");
+        record.SetSelectMap(fallback);
+        return fallback;
+    }
 
     private static void ClearHiredCar() => AllManage.Instance?.dataPlayer?.dataPlayerManifest?.ClearHiredCharacter();
 

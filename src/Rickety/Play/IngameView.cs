@@ -52,6 +52,6 @@ public sealed class IngameView : Component
     public void OnClickCharacterButtonHandler()
     {
         CharacterScreenEntry.FromPlay = true;
-        AllManage.Instance?.LoadScene("Character", 1);
+        AllManage.Instance?.LoadScene(GameScenes.Character, 1);
     }
 }

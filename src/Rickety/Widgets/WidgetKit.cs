@@ -61,11 +61,10 @@ public static class WidgetKit
 
     /// <summary>A raised button: a shadow, a coloured face that takes the pointer, and a label.</summary>
     public static Button Button(Transform parent, string name, string text, Color color, float w, float h, float fontSize = 34)
-        => Raised<Button>(parent, name, text, color, w, h, fontSize);
+        => Button<Button>(parent, name, text, color, w, h, fontSize);
 
-    /// <summary>A raised button of any selectable kind (a plain button, a game button), its face the target graphic.</summary>
-    public static T Raised<T>(Transform parent, string name, string text, Color color, float w, float h, float fontSize = 34)
-        where T : Selectable, new()
+    /// <summary>A raised button whose component is any kind of selectable (a press button, a game button, say).</summary>
+    public static T Button<T>(Transform parent, string name, string text, Color color, float w, float h, float fontSize = 34) where T : Selectable, new()
     {
         var root = UiObjects.Create(name, parent);
         root.sizeDelta = new Vector2(w, h);
@@ -99,5 +98,31 @@ public static class WidgetKit
         toggle.txtOff!.color = WidgetPalette.Ink;
         toggle.SetIsOn(isOn);
         return toggle;
+    }
+
+    /// <summary>
+    /// A sunken, masked view at (x, y) whose content scrolls along one axis (dragged or wheeled), laid out
+    /// by a column from the top or a row from the left that grows to hold its children.
+    /// </summary>
+    public static (ScrollRect Scroll, RectTransform Content) ScrollView(Transform parent, string name, float x, float y, float w, float h, bool vertical, RectOffset padding, float spacing)
+    {
+        var view = Box(parent, name, x, y, w, h);
+        Block(view, WidgetPalette.PanelDeep.WithAlpha(0.75f), 22, raycast: true);
+        view.gameObject.AddComponent<Mask>();
+        var content = UiObjects.Create("Content", view);
+        content.anchorMin = vertical ? new Vector2(0, 1) : new Vector2(0, 0.5f);
+        content.anchorMax = vertical ? new Vector2(1, 1) : new Vector2(0, 0.5f);
+        content.pivot = vertical ? new Vector2(0.5f, 1) : new Vector2(0, 0.5f);
+        content.sizeDelta = vertical ? Vector2.Zero : new Vector2(w, h);
+        LayoutGroup layout = vertical ? content.gameObject.AddComponent<VerticalLayoutGroup>() : content.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.padding = padding;
+        layout.spacing = spacing;
+        layout.childAlignment = vertical ? Alignment.UpperCenter : Alignment.MiddleLeft;
+        layout.fitContent = true;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.horizontal = !vertical;
+        scroll.vertical = vertical;
+        return (scroll, content);
     }
 }

@@ -75,6 +75,24 @@ public sealed class SceneLoadingTests
         Assert.Equal("Next", SceneManager.GetActiveScene().name);
     }
 
+    [Theory]
+    [InlineData(false)] // loaded at the end of the frame
+    [InlineData(true)] // loaded in the background, activated once ready
+    public void Every_load_logs_one_line_once_the_scene_is_built(bool background)
+    {
+        using var fx = new EngineFixture();
+        fx.Runtime.Scenes.Register("Next", () => new GameObject("next object"));
+        if (background)
+            SceneManager.LoadSceneAsync("Next");
+        else
+            SceneManager.LoadScene("Next");
+
+        Assert.True(fx.RunUntil(() => SceneManager.GetActiveScene().name == "Next", 10));
+        fx.Frames(3);
+
+        Assert.Single(fx.Log, l => l.Text == "Scene Next loaded" && l.Level == LogLevel.Info);
+    }
+
     [Fact]
     public void An_unknown_scene_is_refused_with_a_clear_message()
     {

@@ -46,6 +46,92 @@ public sealed class CanvasScalingTests
         Assert.Contains("Corner.Click.Left", PointerProbe.Journal);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)] // 16:9: the reference area is the window
+    [InlineData(2560, 1080)] // 21:9: bands left and right
+    [InlineData(1440, 1080)] // 4:3: bands above and below
+    public void Edge_anchored_elements_stay_in_the_centred_reference_area_and_backgrounds_fill_the_window(int width, int height)
+    {
+        RectTransform? background = null, corner = null, topRight = null, inPanel = null;
+        using var fx = new EngineFixture(() =>
+        {
+            var canvas = Canvas().transform;
+            background = UiObjects.Create("Background", canvas);
+            background.Stretch();
+            corner = Box(canvas, "Corner", 0, 0, 100, 100);
+            topRight = UiObjects.Create("TopRight", canvas);
+            topRight.anchorMin = topRight.anchorMax = topRight.pivot = Vector2.One;
+            topRight.sizeDelta = new Vector2(100, 100);
+            // A panel inset from a window-filling layer: what is anchored to its corner keeps the inset inside the area.
+            var layer = UiObjects.Create("Layer", background);
+            layer.Stretch();
+            var panel = UiObjects.Create("Panel", layer);
+            panel.Stretch(20);
+            inPanel = Box(panel, "InPanel", 0, 0, 100, 100);
+        });
+        fx.Host.Renderer.Width = width;
+        fx.Host.Renderer.Height = height;
+        fx.Frame();
+
+        var screen = new Vector2(width, height);
+        var scale = CanvasScaling.ScaleFactor(screen, CanvasScaling.Reference, CanvasScaleMode.Expand, 0);
+        AssertNear(new Rect(0, 0, width, height), background!.WorldRect());
+        AssertNear(Square(CanvasScaling.ReferenceToScreen(Vector2.Zero, screen), scale), corner!.WorldRect());
+        AssertNear(Square(CanvasScaling.ReferenceToScreen(CanvasScaling.Reference - new Vector2(100), screen), scale), topRight!.WorldRect());
+        AssertNear(Square(CanvasScaling.ReferenceToScreen(new Vector2(20), screen), scale), inPanel!.WorldRect());
+    }
+
+    [Fact]
+    public void A_column_on_a_window_filling_panel_starts_at_the_reference_areas_top_left()
+    {
+        RectTransform? first = null;
+        using var fx = new EngineFixture(() =>
+        {
+            var panel = UiObjects.Create("Panel", Canvas().transform);
+            panel.Stretch();
+            panel.gameObject.AddComponent<VerticalLayoutGroup>().padding = new RectOffset(10, 10, 10, 10);
+            first = UiObjects.Create("First", panel);
+            first.sizeDelta = new Vector2(200, 50);
+            UiObjects.Create("Second", panel).sizeDelta = new Vector2(200, 50);
+        });
+        fx.Host.Renderer.Width = 2560;
+        fx.Host.Renderer.Height = 1080;
+        fx.Frame();
+
+        // The 1920-unit area sits 320 pixels in from the left edge of the 2560-pixel window.
+        AssertNear(new Rect(330, 1080 - 10 - 50, 200, 50), first!.WorldRect());
+    }
+
+    [Fact]
+    public void A_panel_popping_in_from_zero_scale_keeps_its_children_in_place()
+    {
+        RectTransform? panel = null, corner = null;
+        using var fx = new EngineFixture(() =>
+        {
+            panel = UiObjects.Create("Panel", Canvas().transform);
+            panel.Stretch();
+            panel.localScale = Vector3.Zero;
+            corner = Box(panel, "Corner", 0, 0, 100, 100);
+        });
+        fx.Host.Renderer.Width = 2560;
+        fx.Host.Renderer.Height = 1080;
+        fx.Frame();
+        panel!.localScale = Vector3.One;
+        fx.Frame();
+
+        AssertNear(new Rect(320, 0, 100, 100), corner!.WorldRect());
+    }
+
+    private static Rect Square(Vector2 lowerLeft, float scale) => new(lowerLeft.X, lowerLeft.Y, 100 * scale, 100 * scale);
+
+    private static void AssertNear(Rect expected, Rect actual)
+    {
+        Assert.Equal(expected.x, actual.x, 2);
+        Assert.Equal(expected.y, actual.y, 2);
+        Assert.Equal(expected.width, actual.width, 2);
+        Assert.Equal(expected.height, actual.height, 2);
+    }
+
     [Fact]
     public void Match_width_or_height_blends_between_the_two_scales()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Scenes;
+using Rickety.Engine.UI;
 
 namespace Rickety.Tests.App;
 
@@ -31,6 +32,33 @@ public sealed class LoadingScreenTests
         Assert.Null(frame.Loading.iEnum);
         Assert.True(frame.Loading.fadeOutFinish);
         Assert.Same(frame.Manage, AllManage.Instance);
+    }
+
+    [Fact]
+    public void The_panel_is_opaque_while_it_covers_and_its_title_shows_only_on_the_whole_backdrop()
+    {
+        using var frame = new FrameFixture();
+        frame.Frames(2);
+        var backdrop = frame.Loading.GetComponent<Image>()!;
+        var title = frame.Loading.transform.Find("Content/Title")!.GetComponent<Text>()!;
+        var whileLoading = new List<float>();
+        var titleOver = new List<float>();
+
+        frame.Manage.LoadScene("A", 1);
+        Assert.True(frame.RunUntil(() =>
+        {
+            if (frame.Loading.fadeInFinish && frame.Loading.iEnum is not null)
+                whileLoading.Add(backdrop.color.a);
+            if (title.color.a > 0)
+                titleOver.Add(backdrop.color.a);
+            return !frame.Loading.gameObject.activeSelf;
+        }));
+
+        // Nothing of either scene may show through while one is swapped for the other, nor behind the title.
+        Assert.NotEmpty(whileLoading);
+        Assert.All(whileLoading, a => Assert.Equal(1f, a));
+        Assert.NotEmpty(titleOver);
+        Assert.All(titleOver, a => Assert.Equal(1f, a));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Rickety.Tests.App;
 public sealed class LoadingScreenWindowTests
 {
     /// <summary>Play is clicked at frame 201; by frame 212 the loading screen covers home, fading in or already loading.</summary>
-    private const string ClickPlay = "200 Pointer 960,470\n201 PointerDown 960,470\n203 PointerUp 960,470\n";
+    private const string ClickPlay = "200 Pointer 960,640\n201 PointerDown 960,640\n203 PointerUp 960,640\n";
 
     [SkippableFact]
     public void The_loading_screen_covers_home_in_a_real_window_during_a_scene_change()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rickety.App;
 using Rickety.Content;
+using Rickety.Content.Menus.Home;
 using Rickety.Content.Scenes;
 using Rickety.Engine;
 using Rickety.Engine.Platform;

@@ -49,6 +49,20 @@ public class LevelCatalogueTests : IDisposable
     }
 
     [Theory]
+    [InlineData("MM-", 1)] // the maps stop after the second level
+    [InlineData("M-M", 2)] // a level without a map before the last one with
+    [InlineData("--", -1)] // no map anywhere
+    public void The_last_level_with_a_map_is_found_across_the_packs(string maps, int last)
+    {
+        // One pack a level, so the flat index also crosses packs; "M" has a map, "-" has none.
+        var catalogue = new LevelManifest(maps.Select((m, i) => new GroupGameLevelStruct(
+            $"pack {i}", [new GameLevelStruct(10, m == 'M' ? "{}" : "", Vector2.Zero)], isUnlock: true)));
+
+        Assert.Equal(last, catalogue.GetLastLevelWithMap());
+        Assert.Equal(maps.Select(m => m == 'M'), Enumerable.Range(0, maps.Length).Select(i => catalogue.GetGameLevel(i)!.HasMap()));
+    }
+
+    [Theory]
     [InlineData(30, 30.0, 50.01000213623047, 90.0)]
     [InlineData(10, 10.0, 16.670000076293945, 30.0)]
     [InlineData(0, 0.0, 0.0, 0.0)]

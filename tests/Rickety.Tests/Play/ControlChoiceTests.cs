@@ -1,4 +1,4 @@
-using Rickety.Menus;
+using Rickety.Menus.Settings;
 using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Play;

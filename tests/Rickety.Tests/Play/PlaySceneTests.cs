@@ -1,7 +1,8 @@
 using Rickety.App;
 using Rickety.Data;
 using Rickety.Engine;
-using Rickety.Menus;
+using Rickety.Engine.UI;
+using Rickety.Menus.Settings;
 using Rickety.Play;
 using Rickety.Play.Popups;
 using Rickety.Tests.Support;
@@ -14,7 +15,7 @@ public sealed class PlaySceneTests
     [Fact]
     public void Pausing_freezes_the_clock_and_resuming_lets_it_run()
     {
-        using var fx = StartPlay(out var game);
+        using var fx = Plays.Open(out var game);
         game.StartGame();
         Assert.True(fx.RunUntil(() => game.CountTime == 2, 400));
         PausePopup.Instance!.Show();
@@ -29,7 +30,7 @@ public sealed class PlaySceneTests
     [Fact]
     public void Closing_the_control_popup_while_paused_switches_the_control_set_at_once()
     {
-        using var fx = StartPlay(out var game);
+        using var fx = Plays.Open(out var game);
         SettingManage.SetControl(1);
         game.UpdateControl();
         Assert.True(game._gyroscopeController!.gameObject.activeSelf);
@@ -45,7 +46,7 @@ public sealed class PlaySceneTests
     [Fact]
     public void Showing_the_control_popup_again_does_not_answer_its_close_twice()
     {
-        using var fx = StartPlay(out _);
+        using var fx = Plays.Open(out _);
         var popup = GameControlPopup.Instance!;
         for (var i = 0; i < 2; i++)
         {
@@ -62,7 +63,7 @@ public sealed class PlaySceneTests
     [Fact]
     public void The_result_pays_the_stars_keeps_the_best_and_next_opens_the_next_level()
     {
-        using var fx = StartPlay(out var game);
+        using var fx = Plays.Open(out var game);
         var data = AllManage.Instance!.dataPlayer!;
         var record = data.dataPlayerManifest!;
         var gold = record.GetGold();
@@ -77,10 +78,30 @@ public sealed class PlaySceneTests
         Assert.True(data.levelManifest.GetGameLevel(1)!.GetIsUnlock());
     }
 
+    [Theory]
+    [InlineData(2560, 1080, 320, 0)] // 21:9: the 16:9 area starts 320 pixels in from the left
+    [InlineData(1440, 1080, 0, 135)] // 4:3: and 135 pixels up from the bottom, at three quarters scale
+    public void On_a_wider_or_taller_window_the_popup_backdrop_fills_it_and_the_buttons_stay_in_the_16_9_area(int width, int height, float left, float bottom)
+    {
+        using var fx = Plays.Open(out var game);
+        fx.Host.Renderer.Width = width;
+        fx.Host.Renderer.Height = height;
+        PausePopup.Instance!.Show();
+        fx.Frame();
+
+        var backdrop = ((RectTransform)PausePopup.Instance.transform).WorldRect();
+        Assert.Equal(new Rect(0, 0, width, height), backdrop);
+        var scale = Math.Min(width / 1920f, height / 1080f);
+        var gas = ((RectTransform)game._gamePadController!._rightButton!.transform).WorldRect();
+        // The gas button sits 60 units in from the area's right and bottom edges, wherever the window's edges are.
+        Assert.Equal(left + (1920 - 60) * scale, gas.xMax, 2);
+        Assert.Equal(bottom + 60 * scale, gas.y, 2);
+    }
+
     [Fact]
     public void Finishing_while_burning_unlocks_the_burn_out_achievement()
     {
-        using var fx = StartPlay(out var game);
+        using var fx = Plays.Open(out var game);
         var car = game.GetActiveCar()!;
         car.isFire = true;
         game.CompleteGame();
@@ -93,7 +114,7 @@ public sealed class PlaySceneTests
     [Fact]
     public void A_second_fire_while_burning_starts_no_second_countdown()
     {
-        using var fx = StartPlay(out var game);
+        using var fx = Plays.Open(out var game);
         var car = game.GetActiveCar()!;
         car.isFire = true;
         fx.Frames(120);
@@ -103,14 +124,5 @@ public sealed class PlaySceneTests
         Assert.InRange(game._fireTimer!._timer, 3.8f, 4.1f);
         fx.Frames(4 * 60 + 10);
         Assert.Equal(0, game._fireTimer._timer);
-    }
-
-    private static GameFixture StartPlay(out GameManager game)
-    {
-        var fx = new GameFixture();
-        fx.Runtime.Scenes.LoadNow("GamePlay");
-        fx.Frames(2);
-        game = GameManager.Instance!;
-        return fx;
     }
 }

@@ -83,27 +83,31 @@ public static class PlayPopups
         return popup;
     }
 
-    /// <summary>The hire offer sits low between the driving buttons, so the road and the rider stay in view.</summary>
+    /// <summary>
+    /// The hire offer stays for the whole play, so it is a small card under the pause button, behind the rider and
+    /// above the road: the way ahead, the clock and the driving buttons stay clear.
+    /// </summary>
     private static RecommendPopup Recommend(RectTransform layer)
     {
         var root = Fill(layer, "RecommendPopup");
-        var card = Box(root, "Card", 470, 30, 980, 330);
-        Block(card, Card.WithAlpha(0.92f), 36, raycast: true);
+        var card = Box(root, "Card", 40, 665, 580, 240);
+        Block(card, Card.WithAlpha(0.9f), 28, raycast: true);
         var popup = root.gameObject.AddComponent<RecommendPopup>();
-        Title(card, "Try another rider on this level!", 14, 40);
+        Label(Box(card, "Title", 18, 188, 490, 44), "Try another rider on this level!", 25, WidgetPalette.Header, Alignment.MiddleLeft);
         for (var i = 0; i < 3; i++)
         {
-            var item = Box(card, $"Offer{i + 1}", 40 + i * 300, 24, 260, 220);
-            Block(item, new Color(1, 1, 1, 0.08f), 24);
+            var item = Box(card, $"Offer{i + 1}", 18 + i * 186, 14, 172, 164);
+            Block(item, new Color(1, 1, 1, 0.08f), 18);
             var offer = item.gameObject.AddComponent<RecommendItem>();
-            var icon = Box(item, "Icon", 55, 80, 150, 130);
+            var icon = Box(item, "Icon", 26, 70, 120, 84);
             offer.Icon = icon.gameObject.AddComponent<Image>();
             offer.Icon.preserveAspect = true;
             offer.Icon.raycastTarget = false;
-            offer.HireBtn = CardButton(item, "Hire ▶", WidgetPalette.Orange, 0, 170, 200, 76);
+            offer.HireBtn = Button(item, "Hire", "Hire ▶", WidgetPalette.Orange, 148, 56, 26);
+            ((RectTransform)offer.HireBtn.transform).anchoredPosition = new Vector2(0, -44);
             popup._items.Add(offer);
         }
-        popup._closeBtn = IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, 905, 255, 64);
+        popup._closeBtn = IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, 518, 184, 48);
         return popup;
     }
 }

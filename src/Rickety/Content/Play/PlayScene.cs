@@ -22,7 +22,7 @@ namespace Rickety.Content.Play;
 /// </summary>
 public static class PlayScene
 {
-    public const string Name = "GamePlay";
+    public const string Name = GameScenes.GamePlay;
 
     /// <summary>World units visible across: enough road ahead to react.</summary>
     private const float ViewWidth = 26f;
@@ -36,9 +36,9 @@ public static class PlayScene
         new GameObject("CarManager").AddComponent<CarManager>();
         new GameObject("EffectManager").AddComponent<EffectManager>();
 
+        // The root fills the window, so the popups' backdrops do; what is anchored to an edge stays in the 16:9 area.
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var root = UiObjects.Create("Root", canvas.transform);
-        root.sizeDelta = CanvasScaling.Reference;
+        var root = Fill(canvas.transform, "Root");
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         BuildHud(root, manager);

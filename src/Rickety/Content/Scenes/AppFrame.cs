@@ -5,7 +5,6 @@ using Rickety.Content.Sounds;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
-using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Scenes;
 
@@ -44,7 +43,7 @@ public static class AppFrame
         canvas.worldCamera = FloorCamera(root.transform);
         manage.canvas = canvas;
         manage.uILoading = LoadingScreen.Build(canvas.transform);
-        manage.txtDebug = DebugConsole(canvas.transform);
+        manage.txtDebug = DebugConsole.Build(canvas.transform);
         return manage;
     }
 
@@ -55,19 +54,5 @@ public static class AppFrame
         camera.enabled = false;
         holder.transform.position = new Vector3(0, WorldFloorY + camera.orthographicSize, 0);
         return camera;
-    }
-
-    private static Text DebugConsole(Transform canvas)
-    {
-        var area = UiObjects.Create("Debug", canvas);
-        area.anchorMin = new Vector2(0, 1);
-        area.anchorMax = new Vector2(0, 1);
-        area.pivot = new Vector2(0, 1);
-        area.sizeDelta = new Vector2(1100, 700);
-        area.anchoredPosition = new Vector2(24, -24);
-        var text = Label(area, "", 24, FramePalette.Console, Alignment.UpperLeft);
-        text.shadowColor = new Color(0, 0, 0, 0.85f);
-        area.gameObject.SetActive(false);
-        return text;
     }
 }

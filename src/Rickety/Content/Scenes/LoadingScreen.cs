@@ -18,14 +18,17 @@ public static class LoadingScreen
 {
     private const float FadeSeconds = 0.35f;
 
-    /// <summary>The parts that fade with the panel, by their path below it.</summary>
+    /// <summary>The share of a fade the backdrop takes: the first part of a fade-in, the last of a fade-out.</summary>
+    private const float BackdropShare = 0.5f;
+
+    /// <summary>The parts that fade on the backdrop, by their path below the panel.</summary>
     private static readonly string[] FadingParts = ["Content/Title", "Content/Wheel", "Content/Track", "Content/Track/Fill", "Content/Progress", "Content/Tip"];
 
     public static UILoading Build(Transform canvas)
     {
         var panel = Fill(canvas, "Loading");
-        var background = Block(panel, FramePalette.Night.WithAlpha(0.97f), raycast: true);
-        background.raycastTarget = true;
+        // Opaque once faded in: the scene swapped beneath it must not show through.
+        Block(panel, FramePalette.Night, raycast: true);
         var content = Fill(panel, "Content");
 
         var title = Box(content, "Title", 0, 700, 1920, 160);
@@ -76,15 +79,21 @@ public static class LoadingScreen
         return controller;
     }
 
-    /// <summary>Every part's alpha from one value to another; the content settles from a slight zoom.</summary>
+    /// <summary>
+    /// The backdrop fades between the two alphas, and the parts on it only while it is whole (in after it, out
+    /// before it), so the title never shows over the scene beneath; the content settles from a slight zoom.
+    /// </summary>
     private static AnimationClip Clip(string name, float from, float to, float seconds)
     {
         var clip = new AnimationClip(name, seconds);
-        clip.Track("", AnimatedProperty.Alpha).Key(0, from * 0.97f, Ease.OutQuad).Key(1, to * 0.97f);
+        var fadingIn = from < to;
+        var (backdropStart, backdropEnd) = fadingIn ? (0f, BackdropShare) : (1 - BackdropShare, 1f);
+        var (partsStart, partsEnd) = fadingIn ? (BackdropShare, 1f) : (0f, 1 - BackdropShare);
+        clip.Track("", AnimatedProperty.Alpha).Key(backdropStart, from, Ease.OutQuad).Key(backdropEnd, to);
         foreach (var path in FadingParts)
-            clip.Track(path, AnimatedProperty.Alpha).Key(0, from, Ease.OutQuad).Key(1, to);
-        var zoomFrom = from < to ? 1.06f : 1f;
-        var zoomTo = from < to ? 1f : 0.96f;
+            clip.Track(path, AnimatedProperty.Alpha).Key(partsStart, from, Ease.OutQuad).Key(partsEnd, to);
+        var zoomFrom = fadingIn ? 1.06f : 1f;
+        var zoomTo = fadingIn ? 1f : 0.96f;
         clip.Track("Content", AnimatedProperty.LocalScale).Key(0, new Vector3(zoomFrom, zoomFrom, 1), Ease.OutQuad).Key(1, new Vector3(zoomTo, zoomTo, 1));
         return clip;
     }

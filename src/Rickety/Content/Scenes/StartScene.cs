@@ -15,7 +15,7 @@ namespace Rickety.Content.Scenes;
 /// </summary>
 public static class StartScene
 {
-    public const string Name = "Start";
+    public const string Name = GameScenes.Start;
 
     public static void Build(int? launchLevel)
     {

@@ -5,7 +5,6 @@ using Rickety.Engine;
 using Rickety.Engine.UI;
 using Rickety.Play;
 using Rickety.Services.Store;
-using Rickety.Widgets;
 using Rickety.Widgets.Effects;
 
 namespace Rickety.Menus.Character;
@@ -15,7 +14,7 @@ public sealed class SelectCharacterManage : Component
 {
     public static SelectCharacterManage? instance;
 
-    public GameButton? btnBackHome;
+    public Button? btnBackHome;
     public PopupManage? popupManage;
     public Text? txtGold;
 
@@ -41,7 +40,7 @@ public sealed class SelectCharacterManage : Component
     {
         OnChangeGold();
         GameSounds.Play("music_menu", false, true);
-        btnBackHome?.onClickLeft.AddListener(OnClickBackButtonHandler);
+        btnBackHome?.onClick.AddListener(OnClickBackButtonHandler);
     }
 
     protected override void OnDisable()
@@ -99,7 +98,7 @@ public sealed class SelectCharacterManage : Component
     private void OnClickBackButtonHandler()
     {
         GameSounds.Play("click_button", true);
-        AllManage.Instance?.LoadScene("Home", 1);
+        AllManage.Instance?.LoadScene(GameScenes.Home, 1);
     }
 
     private void Show(string name)

@@ -184,7 +184,7 @@ public sealed class UIContentCharacter : Component
         DataPlayer.Current?.dataPlayerManifest?.SetSelectCharacter(indexCharacter);
         GameSounds.Play("choose_character", true);
         yield return new WaitForSeconds(1f);
-        AllManage.Instance?.LoadScene(SelectCharacterManage.InGame ? "GamePlay" : "SelectMap", 1);
+        AllManage.Instance?.LoadScene(SelectCharacterManage.InGame ? GameScenes.GamePlay : GameScenes.SelectMap, 1);
     }
 
     // The choice runs on the strip, which outlives a card that a purchase rebuilds meanwhile.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rickety.App;
+using Rickety.Data;
 using Rickety.Engine;
 using Rickety.Engine.Tweening;
 using Rickety.Engine.UI;
@@ -7,11 +8,16 @@ using Rickety.Services.Advertising;
 
 namespace Rickety.Play.Popups;
 
-/// <summary>The result of a won play: the stars one after another, 100 gold each, the best stars stored, then next level or again.</summary>
+/// <summary>
+/// The result of a won play: the stars one after another, 100 gold each, the best stars stored and the next
+/// level opened, then next level (or the map screen after the last level with a map) or again.
+/// </summary>
 public sealed class EndGamePopup : BasePopup
 {
     private const int GoldPerStar = 100;
     private const float StarStep = 0.25f;
+    private const string PlayScene = "GamePlay";
+    private const string MapScene = "SelectMap";
 
     public static EndGamePopup? Instance;
 
@@ -62,6 +68,8 @@ public sealed class EndGamePopup : BasePopup
         var pack = levels.GetGroupGameLevelIndex(selectMap);
         if (levels.GetGroupGameLevelIndex(selectMap + 1) > pack)
             AllManage.Instance?.CompletedPackAchievement(pack);
+        // The win itself opens the way on, whichever button follows (Again included).
+        NextPlayable(levels, selectMap)?.SetIsUnlock(true);
     }
 
     protected override void OnEnable()
@@ -83,19 +91,27 @@ public sealed class EndGamePopup : BasePopup
         var progress = data?.dataPlayerManifest;
         if (progress is null || data?.levelManifest is not { } levels)
             return;
-        var next = progress.GetSelectMap() + 1;
-        if (levels.GetGameLevel(next) is not { } level)
+        var selectMap = progress.GetSelectMap();
+        if (NextPlayable(levels, selectMap) is not { } level)
+        {
+            // Nothing after this level has a road yet: the map screen shows where to go instead.
+            AllManage.Instance?.LoadScene(MapScene, 1);
             return;
+        }
         level.SetIsUnlock(true);
         level.Save();
-        progress.SetSelectMap(next);
-        AllManage.Instance?.LoadScene("GamePlay", 1);
+        progress.SetSelectMap(selectMap + 1);
+        AllManage.Instance?.LoadScene(PlayScene, 1);
     }
 
     public void OnClickHomeButtonHandler()
     {
         Time.timeScale = 1;
         Hide();
-        AllManage.Instance?.LoadScene("GamePlay", 1);
+        AllManage.Instance?.LoadScene(PlayScene, 1);
     }
+
+    /// <summary>The level after <paramref name="selectMap"/> when it has a map to drive, else null.</summary>
+    private static GameLevelStruct? NextPlayable(LevelManifest levels, int selectMap)
+        => levels.GetGameLevel(selectMap + 1) is { } next && next.HasMap() ? next : null;
 }

@@ -10,7 +10,7 @@ public sealed class CharacterChoiceTests
     [Fact]
     public void A_second_choice_while_the_first_is_under_way_does_nothing()
     {
-        using var screen = CharacterScreen.Open(before: s => s.Roster[1].SetIsUnlock(true));
+        using var screen = CharacterScreen.Open(before: s => s.Menu.Characters[1].SetIsUnlock(true));
         var loads = 0;
         AllManage.Instance!.onLoadScene += () => loads++;
 
@@ -20,7 +20,7 @@ public sealed class CharacterChoiceTests
         screen.Tap(screen.Card(1).btnChoose!); // another owned rider, during the wait
         Assert.True(screen.Fx.RunUntil(() => loads > 0, 120));
 
-        Assert.Equal(0, screen.Progress.GetSelectCharacter());
+        Assert.Equal(0, screen.Menu.Progress.GetSelectCharacter());
         Assert.True(screen.Card(0).activeObj!.activeSelf);
         Assert.False(screen.Card(1).activeObj!.activeSelf);
         screen.Fx.Frames(10); // a second choice on the same card would have asked for the map by now
@@ -31,7 +31,7 @@ public sealed class CharacterChoiceTests
     [Fact]
     public void Opened_from_a_play_the_choice_goes_back_to_the_play()
     {
-        using var screen = CharacterScreen.Open(before: s => s.Roster[1].SetIsUnlock(true), from: "GamePlay");
+        using var screen = CharacterScreen.Open(before: s => s.Menu.Characters[1].SetIsUnlock(true), from: "GamePlay");
         screen.Tap(FindObjectOfType<IngameView>()._characterButton!);
         Assert.True(screen.Arrives("Character"));
         Assert.True(SelectCharacterManage.InGame);
@@ -39,7 +39,7 @@ public sealed class CharacterChoiceTests
         screen.Tap(screen.Card(1).btnChoose!);
 
         Assert.True(screen.Arrives("GamePlay"));
-        Assert.Equal(1, screen.Progress.GetSelectCharacter());
+        Assert.Equal(1, screen.Menu.Progress.GetSelectCharacter());
         Assert.False(SelectCharacterManage.InGame); // cleared as the screen went
     }
 

@@ -4,6 +4,8 @@ using Rickety.Engine.Storage;
 using Rickety.Services.Advertising;
 using Rickety.Services.Store;
 
+using Rickety.Tests.Menus.Chests;
+
 namespace Rickety.Tests.Menus.Character;
 
 /// <summary>Getting a rider on the character screen: with gold, with money through the store, by watching adverts.</summary>
@@ -15,22 +17,22 @@ public sealed class CharacterPurchaseTests : IDisposable
     /// <summary>The third rider, who comes after three adverts.</summary>
     private const int Sprocket = 2;
 
-    public CharacterPurchaseTests() => CharacterScreen.ForgetStore();
+    public CharacterPurchaseTests() => ChestScene.ForgetStore();
 
-    public void Dispose() => CharacterScreen.ForgetStore();
+    public void Dispose() => ChestScene.ForgetStore();
 
     [Theory]
     [InlineData(1499, false, 1499)] // one short: the popup, and nothing is spent
     [InlineData(1500, true, 0)] // exactly enough: all of it goes, and the card becomes a choose card
     public void Buying_with_gold_takes_the_price_only_when_it_is_there(int gold, bool bought, int goldAfter)
     {
-        using var screen = CharacterScreen.Open(before: s => s.Progress.SetGold(gold));
+        using var screen = CharacterScreen.Open(before: s => s.Menu.Progress.SetGold(gold));
         var card = screen.Card(Doodle);
 
         screen.Tap(card.btnBuyGold!);
 
-        Assert.Equal(goldAfter, screen.Progress.GetGold());
-        Assert.Equal(bought, screen.Roster[Doodle].IsUnlock());
+        Assert.Equal(goldAfter, screen.Menu.Progress.GetGold());
+        Assert.Equal(bought, screen.Menu.Characters[Doodle].IsUnlock());
         Assert.Equal(bought, card.btnChoose!.gameObject.activeSelf);
         Assert.Equal(!bought, card.btnBuyGold!.gameObject.activeSelf);
         Assert.Equal(!bought, screen.Shown("NotEnoughCoin"));
@@ -41,7 +43,7 @@ public sealed class CharacterPurchaseTests : IDisposable
     [Fact]
     public void The_short_of_gold_popup_shrinks_away_and_closes_the_layer()
     {
-        using var screen = CharacterScreen.Open(before: s => s.Progress.SetGold(10));
+        using var screen = CharacterScreen.Open(before: s => s.Menu.Progress.SetGold(10));
         screen.Tap(screen.Card(Doodle).btnBuyGold!);
         var popup = screen.Popups.GetPopup("NotEnoughCoin")!;
         screen.Fx.Frames(30); // grown in
@@ -52,7 +54,7 @@ public sealed class CharacterPurchaseTests : IDisposable
 
         Assert.False(popup.activeSelf);
         Assert.False(screen.Popups.GetPopup("Panel")!.activeSelf);
-        Assert.Equal(10, screen.Progress.GetGold());
+        Assert.Equal(10, screen.Menu.Progress.GetGold());
     }
 
     [Fact]
@@ -64,10 +66,10 @@ public sealed class CharacterPurchaseTests : IDisposable
 
         screen.Tap(screen.Card(Doodle).btnBuyMoney!);
         Assert.Equal("character1", store.Pending?.definition.id);
-        Assert.False(screen.Roster[Doodle].IsUnlock());
+        Assert.False(screen.Menu.Characters[Doodle].IsUnlock());
         screen.Press(Key.Enter); // the store's own confirmation: buy
         screen.Fx.Frames(4);
-        Assert.True(screen.Roster[Doodle].IsUnlock());
+        Assert.True(screen.Menu.Characters[Doodle].IsUnlock());
         Assert.True(screen.Card(Doodle).btnChoose!.gameObject.activeSelf);
         // The strip was built again, and its centred card shows its live view again.
         var centred = screen.Centred.GetComponent<Rickety.Menus.Character.UIContentCharacter>()!;
@@ -87,7 +89,7 @@ public sealed class CharacterPurchaseTests : IDisposable
             ads.settingsTimeout = 0.5f;
         });
         var network = (LocalAdvertNetwork)screen.Fx.Runtime.Platform.Adverts;
-        var entry = screen.Roster[Sprocket];
+        var entry = screen.Menu.Characters[Sprocket];
         screen.Wheel(-1); // one turn: the third rider's card comes under the centre
         var card = screen.Card(Sprocket);
         Assert.Equal("0/3", card.txtAds!.text);

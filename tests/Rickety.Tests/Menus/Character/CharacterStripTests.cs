@@ -6,14 +6,16 @@ using Rickety.Vehicle;
 using Rickety.Widgets;
 using Rickety.Widgets.Effects;
 
+using Rickety.Tests.Menus.Chests;
+
 namespace Rickety.Tests.Menus.Character;
 
 /// <summary>The strip of the character screen: its cards and offers, scrolling, the centred card's live view, the offers' popups.</summary>
 public sealed class CharacterStripTests : IDisposable
 {
-    public CharacterStripTests() => CharacterScreen.ForgetStore();
+    public CharacterStripTests() => ChestScene.ForgetStore();
 
-    public void Dispose() => CharacterScreen.ForgetStore();
+    public void Dispose() => ChestScene.ForgetStore();
 
     [Fact]
     public void The_centred_card_zooms_in_and_shows_its_rider_live_the_others_their_picture()
@@ -31,7 +33,7 @@ public sealed class CharacterStripTests : IDisposable
         Assert.All(previewed.GetComponentsInChildren<Transform>(includeInactive: true), t => Assert.Equal(10, t.gameObject.layer));
         Assert.False(previewed.GetComponent<CarController>()!.enabled);
         // Every character that is not hidden has its card.
-        Assert.Equal(screen.Roster.Count(c => !c.IsHide), screen.Strip.content!.Children.Count(c => c.GetComponent<UIContentCharacter>() != null));
+        Assert.Equal(screen.Menu.Characters.Count(c => !c.IsHide), screen.Strip.content!.Children.Count(c => c.GetComponent<UIContentCharacter>() != null));
     }
 
     [Fact]
@@ -77,11 +79,11 @@ public sealed class CharacterStripTests : IDisposable
         using var screen = CharacterScreen.Open(before: s =>
         {
             if (x2Coin)
-                s.Progress.SetX2Coin();
+                s.Menu.Progress.SetX2Coin();
             if (vip)
-                s.Progress.SetVipPack();
+                s.Menu.Progress.SetVipPack();
             if (banner)
-                s.Progress.SetBanner();
+                s.Menu.Progress.SetBanner();
         });
 
         var content = screen.Strip.content!;
@@ -109,21 +111,21 @@ public sealed class CharacterStripTests : IDisposable
         screen.Press(Key.Enter);
         screen.Fx.Frames(30);
 
-        Assert.True(screen.Progress.GetX2Coin());
+        Assert.True(screen.Menu.Progress.GetX2Coin());
         Assert.False(screen.Shown("X2Coins"));
         Assert.False(screen.Shown("Panel"));
     }
 
     [Fact]
-    public void The_chest_offer_asks_for_the_chest_shop_and_a_tap_on_the_backdrop_closes_the_layer()
+    public void The_chest_offer_opens_the_chest_shop_over_the_screen()
     {
-        using var screen = CharacterScreen.Open();
+        using var screen = CharacterScreen.Open(services: CharacterScreen.Store);
         var chest = screen.Strip.content!.GetChild(1);
 
         screen.Tap(chest.Find("Body/Open")!.GetComponent<GameButton>()!);
-        Assert.True(screen.Shown("Panel")); // the chest shop, "UIBuyBox", is shown over it once the layer has one
-        screen.Tap(new System.Numerics.Vector2(200, 200));
+        screen.Fx.Frames(MenuScreen.SettleFrames);
 
-        Assert.False(screen.Shown("Panel"));
+        Assert.True(screen.Shown("UIBuyBox"));
+        Assert.True(screen.Shown("Panel"));
     }
 }

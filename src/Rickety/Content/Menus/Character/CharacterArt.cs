@@ -4,55 +4,20 @@ using Rickety.Engine.Drawing;
 
 namespace Rickety.Content.Menus.Character;
 
-/// <summary>The character screen's drawings: the offers' pictures, the gold coin, and the preview's patch of ground.</summary>
+/// <summary>The character screen's own drawings: the VIP and no-advert offers' pictures, and the preview's sky and ground.</summary>
 public static class CharacterArt
 {
-    public static readonly Color Gold = Color.Hex("#FFD166");
-    public static readonly Color GoldDeep = Color.Hex("#F4A261");
     public static readonly Color Window = Color.Hex("#BFE6F5");
     public static readonly Color WindowLow = Color.Hex("#E8F7FC");
-    private static readonly Color Wood = Color.Hex("#A0522D");
-    private static readonly Color WoodDark = Color.Hex("#7B3F22");
     private static readonly Color Ruby = Color.Hex("#E63946");
     private static readonly Color Sapphire = Color.Hex("#118AB2");
 
-    public static Sprite Coin() => new SpriteBuilder("Coin")
-        .InkedCircle(Vector2.Zero, 0.9f, Gold, 32)
-        .Ring(Vector2.Zero, 0.55f, 0.68f, GoldDeep, 32)
-        .Build();
-
-    /// <summary>A wooden chest bound in gold, a lock at its front.</summary>
-    public static Sprite Chest() => new SpriteBuilder("Chest")
-        .InkedBox(new Vector2(0, -0.35f), new Vector2(2.2f, 1.3f), 0.12f, Wood)
-        .InkedBox(new Vector2(0, 0.55f), new Vector2(2.3f, 0.7f), 0.3f, WoodDark)
-        .Rect(new Vector2(-0.75f, 0.05f), new Vector2(0.22f, 2.05f), Gold)
-        .Rect(new Vector2(0.75f, 0.05f), new Vector2(0.22f, 2.05f), Gold)
-        .InkedBox(new Vector2(0, 0.12f), new Vector2(0.5f, 0.6f), 0.1f, Gold)
-        .Circle(new Vector2(0, 0.16f), 0.09f, MapArt.Ink, 12)
-        .Rect(new Vector2(0, 0.02f), new Vector2(0.06f, 0.16f), MapArt.Ink)
-        .Build();
-
-    /// <summary>Two stacks of gold coins.</summary>
-    public static Sprite Coins()
-    {
-        var b = new SpriteBuilder("Coins");
-        foreach (var (x, count) in new[] { (-0.6f, 3), (0.5f, 5) })
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var c = new Vector2(x, -0.9f + i * 0.32f);
-                b.InkedBox(c, new Vector2(1.1f, 0.26f), 0.13f, i % 2 == 0 ? Gold : GoldDeep);
-            }
-        }
-        return b.InkedCircle(new Vector2(0.55f, 0.95f), 0.45f, Gold).Ring(new Vector2(0.55f, 0.95f), 0.25f, 0.33f, GoldDeep).Build();
-    }
-
     /// <summary>A golden crown set with jewels.</summary>
     public static Sprite Crown() => new SpriteBuilder("Crown")
-        .InkedPolygon(Gold,
+        .InkedPolygon(TreasureArt.Gold,
             new Vector2(-1.1f, -0.7f), new Vector2(1.1f, -0.7f), new Vector2(1.25f, 0.75f), new Vector2(0.6f, 0.1f),
             new Vector2(0, 0.95f), new Vector2(-0.6f, 0.1f), new Vector2(-1.25f, 0.75f))
-        .Rect(new Vector2(0, -0.5f), new Vector2(2.2f, 0.18f), GoldDeep)
+        .Rect(new Vector2(0, -0.5f), new Vector2(2.2f, 0.18f), TreasureArt.GoldDeep)
         .InkedCircle(new Vector2(0, -0.12f), 0.2f, Ruby, 16)
         .InkedCircle(new Vector2(-0.65f, -0.2f), 0.14f, Sapphire, 14)
         .InkedCircle(new Vector2(0.65f, -0.2f), 0.14f, Sapphire, 14)

@@ -116,7 +116,7 @@ public static class CharacterCards
 
         card.btnBuyGold = Button(body, "BuyGold", "", WidgetPalette.Orange, 125, y, 210, h);
         var goldFace = card.btnBuyGold.transform.Find("Face")!;
-        Picture(Box(goldFace, "Coin", 14, 30, 44, 44), "Icon", CharacterArt.Coin());
+        Picture(Box(goldFace, "Coin", 14, 30, 44, 44), "Icon", TreasureArt.Coin());
         Inset((RectTransform)goldFace.Find("Label")!, 50, 0);
         card.btnBuyMoney = Button(body, "BuyMoney", "", WidgetPalette.Purple, 335, y, 170, h);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rickety.App;
+using Rickety.Content.Menus.Chests;
 using Rickety.Content.Play;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
@@ -13,33 +14,23 @@ using static Rickety.Widgets.WidgetKit;
 namespace Rickety.Content.Menus.Character;
 
 /// <summary>
-/// The character screen's popup layer: the shared backdrop "Panel" (a tap on it closes the layer) and the
-/// offers of banner removal, double coins and the VIP pack, and the word that the gold is short. The chest
-/// shop "UIBuyBox" belongs in this layer too, as a child of that name.
+/// The character screen's popup layer over the menus' shared backdrop: the offers of banner removal, double
+/// coins and the VIP pack, the word that the gold is short, and the chest shop "UIBuyBox".
 /// </summary>
 public static class CharacterPopups
 {
     public static PopupManage Build(RectTransform root, SelectCharacterManage manage)
     {
-        var layer = Fill(root, "Popups");
-        var popups = layer.gameObject.AddComponent<PopupManage>();
-        var backdrop = Fill(layer, PopupManage.Backdrop);
-        var dim = Block(backdrop, PlayWidgets.Dim, raycast: true);
-        var close = backdrop.gameObject.AddComponent<GameButton>();
-        close.targetGraphic = dim;
-        close.transition = SelectableTransition.None;
-        close.onClickLeft.AddListener(manage.QuitPopup);
-
+        var popups = ChestPopups.Layer(root);
+        var layer = (RectTransform)popups.transform;
         Offer(layer, manage, "UIRemoveBanner", "NO ADVERTS", CharacterArt.NoAdverts(), "Play on without adverts,<br>from the next start of the game.",
             "removebanner", manage.BuyRemoveBanner, manage.CloseUIRemoveBanner);
-        Offer(layer, manage, "X2Coins", "DOUBLE COINS", CharacterArt.Coins(), "The double-coins pack,<br>yours to keep.",
+        Offer(layer, manage, "X2Coins", "DOUBLE COINS", TreasureArt.CoinPile(), "The double-coins pack,<br>yours to keep.",
             "x2coin", manage.BuyX2Coin, manage.CloseX2Coin);
         Offer(layer, manage, "VipPlayer", "VIP PLAYER", CharacterArt.Crown(), "The VIP player pack,<br>yours to keep.",
             "vippack", manage.BuyVipPack, manage.CloseVipPlayer);
         NotEnoughCoin(layer, manage);
-
-        foreach (var child in layer.Children)
-            child.gameObject.SetActive(false);
+        ChestPopups.AddBuyBox(popups);
         return popups;
     }
 
@@ -49,7 +40,7 @@ public static class CharacterPopups
         var card = Dialog(layer, manage, name, 900, 640, title);
         Picture(Box(card, "Picture", 330, 300, 240, 190), "Art", picture);
         Label(Box(card, "Text", 60, 175, 780, 110), text, 36, WidgetPalette.Cream);
-        var buyButton = Button(card, "Buy", "Buy  " + StoreCatalogue.Price(product), WidgetPalette.Orange, 450, 100, 460, 110);
+        var buyButton = Button(card, "Buy", "Buy  " + StoreCatalogue.PriceOf(product), WidgetPalette.Orange, 450, 100, 460, 110);
         buyButton.onClickLeft.AddListener(buy);
         buyButton.onClickLeft.AddListener(closePopup);
         IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, 840, 580, 80).onClickLeft.AddListener(closePopup);
@@ -58,12 +49,12 @@ public static class CharacterPopups
     private static void NotEnoughCoin(RectTransform layer, SelectCharacterManage manage)
     {
         var card = Dialog(layer, manage, "NotEnoughCoin", 820, 560, "NOT ENOUGH GOLD");
-        Picture(Box(card, "Coin", 340, 270, 140, 140), "Art", CharacterArt.Coin());
+        MenuKit.Picture(card, "Coin", TreasureArt.Coin(), 410, 340, 140);
         Label(Box(card, "Text", 50, 170, 720, 90), "Win stars on the levels to earn gold.", 36, WidgetPalette.Cream);
         Button(card, "Ok", "OK", WidgetPalette.Teal, 410, 95, 320, 110).onClickLeft.AddListener(manage.CloseNotEnoughCoin);
     }
 
-    /// <summary>A centred card named after its popup, with a title; it grows in when shown and closes the layer once it has shrunk away.</summary>
+    /// <summary>A hidden, centred card named after its popup, with a title; it grows in when shown and closes the layer once it has shrunk away.</summary>
     private static RectTransform Dialog(RectTransform layer, SelectCharacterManage manage, string name, float w, float h, string title)
     {
         var card = UiObjects.Create(name, layer);
@@ -73,6 +64,7 @@ public static class CharacterPopups
         var fade = card.gameObject.AddComponent<FxFadeEffect>();
         fade.workFadeIn = true;
         fade.onFadeOutFinish.AddListener(manage.QuitPopup);
+        card.gameObject.SetActive(false);
         return card;
     }
 }

@@ -1,75 +1,49 @@
 using System.Numerics;
-using Rickety.Content.Play;
-using Rickety.Content.Scenes;
+using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Physics;
 using Rickety.Engine.UI;
 using Rickety.Menus.Character;
 using Rickety.Widgets;
-using static Rickety.Content.Menus.Character.CharacterWidgets;
 using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Menus.Character;
 
 /// <summary>
-/// The character screen: a sunny backdrop, the back button, the title and the gold; the strip of cards that
+/// The character screen: the menus' backdrop, title and home button, the gold; the strip of cards that
 /// scrolls by drag and wheel; the preview stand far off in the world, seen only by its own camera; the popups.
 /// </summary>
 public static class CharacterScene
 {
-    public const string Name = "Character";
+    public const string Name = GameScenes.Character;
 
     /// <summary>The strip's entries lie this far apart.</summary>
     public const float Spacing = 56;
 
     private const float SpacerWidth = 40;
 
-    /// <summary>Where the preview stand is: far from anything else in the world.</summary>
+    /// <summary>Where the preview stand is: far from anything else in the world, out of the main camera's sight.</summary>
     private static readonly Vector3 StandPosition = new(1000, 0, 0);
 
     public static void Build(int? launchLevel)
     {
-        // Started here directly (--scene Character), the frame is made here; otherwise the first one stays.
-        AppFrame.Build(launchLevel);
-        BuildWorld();
-
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var root = UiObjects.Create("Root", canvas.transform);
-        root.sizeDelta = CanvasScaling.Reference;
+        var (root, home) = MenuWidgets.Screen(launchLevel, "CHOOSE YOUR RIDER");
         root.gameObject.AddComponent<UIWinCharacter>();
         var manage = root.gameObject.AddComponent<SelectCharacterManage>();
-
+        manage.btnBackHome = home;
         var strip = BuildStrip(root, manage);
-        BuildHeader(root, manage);
+        Wallet(root, manage);
         manage.popupManage = CharacterPopups.Build(root, manage);
         BuildStand(strip);
     }
 
-    private static void BuildWorld()
+    private static void Wallet(RectTransform root, SelectCharacterManage manage)
     {
-        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraObject.transform.position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = 5.4f;
-        camera.backgroundColor = WidgetPalette.Sky;
-        camera.cullingMask = ~(1 << GameLayers.Preview);
-        SpriteRenderer.Create("Sky", Vector3.Zero, BackdropArt.Sky(), "Sky");
-        SpriteRenderer.Create("Sun", new Vector3(-7.6f, 1.6f, 0), BackdropArt.Sun(), "Sky");
-        SpriteRenderer.Create("Far hills", new Vector3(0, -3.6f, 0), BackdropArt.Hills(WidgetPalette.HillFar, 1.4f, 2.2f), "Background");
-        SpriteRenderer.Create("Near hills", new Vector3(0, -4.6f, 0), BackdropArt.Hills(WidgetPalette.HillNear, 0.8f, 0.7f), "Background").sortingOrder = 1;
-    }
-
-    private static void BuildHeader(RectTransform root, SelectCharacterManage manage)
-    {
-        manage.btnBackHome = IconButton(root, "Back", PlayArt.Arrow(right: false), WidgetPalette.Purple, 100, 980, 120);
-        var title = Box(root, "Title", 400, 930, 1120, 110);
-        Label(title, "Choose your rider", 76, WidgetPalette.Header).shadowColor = new Color(0, 0, 0, 0.45f);
-
-        var wallet = Box(root, "Gold", 1560, 940, 320, 84);
-        Block(wallet, WidgetPalette.Panel, 42);
-        Picture(Box(wallet, "Coin", 16, 14, 56, 56), "Icon", CharacterArt.Coin());
-        manage.txtGold = Label(Box(wallet, "Amount", 84, 0, 216, 84), "0", 46, WidgetPalette.Cream, Alignment.MiddleRight);
+        var wallet = Box(root, "Gold", 1560, 950, 320, 90);
+        Block(wallet, WidgetPalette.Panel, 45);
+        MenuKit.Picture(wallet, "Coin", TreasureArt.Coin(), 50, 45, 64);
+        manage.txtGold = Label(Box(wallet, "Amount", 90, 0, 206, 90), "0", 48, WidgetPalette.Cream, Alignment.MiddleRight);
     }
 
     /// <summary>
@@ -113,9 +87,9 @@ public static class CharacterScene
         strip.follow = follow;
         strip.renderTexture = CharacterCards.LiveTexture();
         strip.itemObj = CharacterCards.Character(strip);
-        strip.premiumChestObj = CharacterCards.Offer("PremiumChest", "Premium chest", CharacterArt.Chest(), null,
+        strip.premiumChestObj = CharacterCards.Offer("PremiumChest", "Premium chest", TreasureArt.Chest(open: false), null,
             "Riders and gold inside", WidgetPalette.Purple, manage.ShowPremiumChest);
-        strip.x2CoinObj = CharacterCards.Offer("X2Coin", "Double coins", CharacterArt.Coins(), "×2",
+        strip.x2CoinObj = CharacterCards.Offer("X2Coin", "Double coins", TreasureArt.CoinPile(), "×2",
             "The double-coins pack", WidgetPalette.Orange, manage.ShowX2Coin);
         strip.vipPlayerPackObj = CharacterCards.Offer("VipPlayerPack", "VIP pack", CharacterArt.Crown(), null,
             "The VIP player pack", WidgetPalette.Red, manage.ShowVipPlayer);

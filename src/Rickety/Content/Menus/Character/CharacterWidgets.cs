@@ -15,7 +15,7 @@ public static class CharacterWidgets
     /// <summary>A raised game button centred at (x, y) from its parent's lower-left corner.</summary>
     public static GameButton Button(Transform parent, string name, string text, Color color, float x, float y, float w, float h, float fontSize = 40)
     {
-        var button = Raised<GameButton>(parent, name, text, color, w, h, fontSize);
+        var button = Button<GameButton>(parent, name, text, color, w, h, fontSize);
         var rt = (RectTransform)button.transform;
         rt.anchorMin = rt.anchorMax = Vector2.Zero;
         rt.anchoredPosition = new Vector2(x, y);
