@@ -38,7 +38,7 @@ public static class CharacterCards
         var card = template.AddComponent<UIContentCharacter>();
         template.AddComponent<VariableObject>();
         card.strip = strip;
-        CardFace(body, CharacterWidgets.Card);
+        CardFace(body, PlayArt.Ink);
         card.txtName = Label(Box(body, "Name", 20, 578, 400, 66), "Name", 44, WidgetPalette.Header);
 
         var window = Box(body, "Window", 24, 262, WindowWidth, WindowHeight);
@@ -62,7 +62,7 @@ public static class CharacterCards
     public static GameObject Offer(string name, string title, Sprite picture, string? badge, string line, Color color, Action open)
     {
         var (template, body) = Template(name);
-        CardFace(body, CharacterWidgets.Card);
+        CardFace(body, PlayArt.Ink);
         var band = Box(body, "Band", 0, 560, Width, 100);
         Block(band, color, 36);
         Label(Fill(band, "Title"), title, 44, Color.white);

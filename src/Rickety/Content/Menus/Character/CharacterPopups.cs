@@ -59,7 +59,7 @@ public static class CharacterPopups
     {
         var card = UiObjects.Create(name, layer);
         card.sizeDelta = new Vector2(w, h);
-        CardFace(card, CharacterWidgets.Card, 40);
+        CardFace(card, PlayArt.Ink, 40);
         PlayWidgets.Title(card, title, 36, 60);
         var fade = card.gameObject.AddComponent<FxFadeEffect>();
         fade.workFadeIn = true;

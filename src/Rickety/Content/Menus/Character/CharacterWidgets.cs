@@ -10,8 +10,6 @@ namespace Rickety.Content.Menus.Character;
 /// <summary>Pieces of the character screen: game buttons placed by their centre, pictures, the rounded card.</summary>
 public static class CharacterWidgets
 {
-    public static readonly Color Card = Color.Hex("#1B2A4A");
-
     /// <summary>A raised game button centred at (x, y) from its parent's lower-left corner.</summary>
     public static GameButton Button(Transform parent, string name, string text, Color color, float x, float y, float w, float h, float fontSize = 40)
     {
