@@ -37,6 +37,7 @@ public static class GameContent
         runtime.Scenes.Register(Menus.Settings.SettingScene.Name, () => Menus.Settings.SettingScene.Build(level));
         Menus.Chests.LuckyPopup.Register(runtime.Resources);
         runtime.Scenes.Register(Menus.DailyGift.DailyGiftScene.Name, () => Menus.DailyGift.DailyGiftScene.Build(level));
+        runtime.Scenes.Register(Menus.Map.SelectMapScene.Name, () => Menus.Map.SelectMapScene.Build(level));
         runtime.Scenes.Register(Menus.Character.CharacterScene.Name, () => Menus.Character.CharacterScene.Build(level));
     }
 }
