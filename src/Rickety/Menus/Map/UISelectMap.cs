@@ -7,6 +7,7 @@ using Rickety.Engine.Animation;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Tweening;
 using Rickety.Engine.UI;
+using Rickety.Menus.Chests;
 
 namespace Rickety.Menus.Map;
 
@@ -19,8 +20,6 @@ public class UISelectMap : Component
 {
     public const string BoxAnimation = "BoxAnimation";
     public const string BoxUnlock = "BoxUnlock";
-    public const string LuckyPopup = "UILucky";
-    public const string LuckyResource = "Popup/UILucky";
 
     // A level button's children by position: 0 to 4 go with an open level, 1 to 3 are its stars.
     private const int FaceChild = 0;
@@ -209,17 +208,10 @@ public class UISelectMap : Component
         if (popups == null)
             return;
         // One copy serves every claim: a second would show on top of the first.
-        if (popups.GetPopup(LuckyPopup) is null && popups.GetPopup(LuckyPopup + "(Clone)") is null)
-        {
-            var template = Resources.Load(LuckyResource);
-            if (template is null)
-            {
-                Debug.LogWarning($"There is no '{LuckyResource}'; the lucky box waits for the next time one can be opened.");
-                return;
-            }
-            Instantiate(template, popups.transform);
-        }
-        popups.Show(LuckyPopup);
+        if (popups.GetPopup(UILucky.PopupName + "(Clone)") is not null)
+            popups.Show(UILucky.PopupName);
+        else
+            UILucky.Open(popups);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.UI;
+using Rickety.Menus.Chests;
 using Rickety.Menus.Map;
 
 namespace Rickety.Tests.Menus.Map;
@@ -9,13 +10,13 @@ public sealed class StarBoxTests
 {
     [Theory]
     [InlineData(true)] // the lucky box popup opens over the map
-    [InlineData(false)] // a game without the popup still counts the box and opens the star box
+    [InlineData(false)] // a game whose popup is missing still counts the box and opens the star box
     public void A_full_star_box_opens_once_into_one_lucky_box(bool luckyPopup)
     {
         using var screen = new MapScreen(MapScreen.Starred(7), install: runtime =>
         {
-            if (luckyPopup)
-                runtime.Resources.Register(UISelectMap.LuckyResource, () => LuckyStandIn());
+            // The stand-in keeps the chest unopened, so the count shows what the box gave.
+            runtime.Resources.Register(UILucky.ResourcePath, () => luckyPopup ? LuckyStandIn() : new object());
         });
         var boxes = screen.Progress.GetBox();
         Assert.True(screen.BoxAnimator(0).IsInState("Ready"), "21 stars: the box should shake");
@@ -27,7 +28,7 @@ public sealed class StarBoxTests
         var popups = SelectMapManage.instance!.popupManage!;
         if (luckyPopup)
         {
-            Assert.True(popups.GetPopup(UISelectMap.LuckyPopup + "(Clone)")!.activeSelf);
+            Assert.True(popups.GetPopup(UILucky.PopupName + "(Clone)")!.activeSelf);
             popups.QuitPopup();
         }
         else
@@ -41,7 +42,7 @@ public sealed class StarBoxTests
         screen.Tap(screen.Box(0).Find("Chest")!);
         screen.Game.Frames(30);
         Assert.Equal(boxes + 1, screen.Progress.GetBox());
-        Assert.Equal(luckyPopup ? 1 : 0, popups.transform.Children.Count(c => c.gameObject.name.StartsWith(UISelectMap.LuckyPopup, StringComparison.Ordinal)));
+        Assert.Equal(luckyPopup ? 1 : 0, popups.transform.Children.Count(c => c.gameObject.name.StartsWith(UILucky.PopupName, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -83,7 +84,7 @@ public sealed class StarBoxTests
     [Fact]
     public void The_open_button_of_a_full_pack_card_claims_the_box_as_the_map_does()
     {
-        using var screen = new MapScreen(MapScreen.Starred(8));
+        using var screen = new MapScreen(MapScreen.Starred(8), install: runtime => runtime.Resources.Register(UILucky.ResourcePath, () => LuckyStandIn()));
         var boxes = screen.Progress.GetBox();
         var card = screen.Card(0);
         Assert.Equal("Open", card.txtProgessBox!.text);
@@ -101,7 +102,7 @@ public sealed class StarBoxTests
     /// <summary>The lucky box popup as the map sees it: a named panel to show.</summary>
     private static GameObject LuckyStandIn()
     {
-        var template = GameObject.CreateTemplate(UISelectMap.LuckyPopup);
+        var template = GameObject.CreateTemplate(UILucky.PopupName);
         UiObjects.RectOf(template).Stretch();
         return template;
     }
