@@ -137,6 +137,18 @@ public sealed class SpriteBuilder(string name)
         return this;
     }
 
+    /// <summary>Another sprite's triangles, each corner moved by <paramref name="transform"/> (from its world units into this sprite's), drawn over what is here.</summary>
+    public SpriteBuilder Sprite(Sprite sprite, Matrix3x2 transform)
+    {
+        var start = _positions.Count;
+        foreach (var p in sprite.Positions)
+            _positions.Add(Vector2.Transform(p, transform));
+        _colors.AddRange(sprite.Colors);
+        foreach (var i in sprite.Indices)
+            _indices.Add(start + i);
+        return this;
+    }
+
     /// <summary>Makes the sprite from everything drawn so far.</summary>
     public Sprite Build() => new(name, _positions.ToArray(), _colors.ToArray(), _indices.ToArray());
 }

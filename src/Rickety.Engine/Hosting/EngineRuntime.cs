@@ -150,6 +150,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Runs a scene or template build, then wakes what it made, so hooks see the whole build.</summary>
     internal void BuildSuspended(Action build, Scene scene)
     {
+        var keptBefore = _suspendDepth == 0 ? Scenes.Persistent.roots.ToArray() : [];
         _suspendDepth++;
         try
         {
@@ -162,6 +163,9 @@ public sealed class EngineRuntime : IDisposable
         if (_suspendDepth == 0)
         {
             foreach (var root in scene.roots.ToArray())
+                Lifecycle.ActivateTree(root);
+            // What the build kept across loads has left its scene, but it was built with it and wakes with it.
+            foreach (var root in Scenes.Persistent.roots.Except(keptBefore).ToArray())
                 Lifecycle.ActivateTree(root);
         }
     }

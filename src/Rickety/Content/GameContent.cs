@@ -38,5 +38,6 @@ public static class GameContent
         Menus.Chests.LuckyPopup.Register(runtime.Resources);
         runtime.Scenes.Register(Menus.DailyGift.DailyGiftScene.Name, () => Menus.DailyGift.DailyGiftScene.Build(level));
         runtime.Scenes.Register(Menus.Map.SelectMapScene.Name, () => Menus.Map.SelectMapScene.Build(level));
+        runtime.Scenes.Register(Menus.Character.CharacterScene.Name, () => Menus.Character.CharacterScene.Build(level));
     }
 }

@@ -34,7 +34,8 @@ public static class GameLayers
     /// The rider sits inside its machine and its limbs overlap each other, so riders meet neither vehicles
     /// nor riders; vehicles do not meet each other either. The pieces of a burst pond or animal are debris:
     /// they settle on the ground but the vehicle and the rider drive through them instead of shoving a pile
-    /// of them along. Everything else meets everything.
+    /// of them along. The parts of a previewed vehicle all lie on the preview layer, so they do not meet each other
+    /// either (the preview's ground is a road). Everything else meets everything.
     /// </summary>
     public static void SetCollisions(PhysicsWorld world)
     {
@@ -43,5 +44,6 @@ public static class GameLayers
         world.IgnoreLayerCollision(Car, Car, true);
         world.IgnoreLayerCollision(Debris, Car, true);
         world.IgnoreLayerCollision(Debris, Rider, true);
+        world.IgnoreLayerCollision(Preview, Preview, true);
     }
 }

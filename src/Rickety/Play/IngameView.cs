@@ -51,8 +51,7 @@ public sealed class IngameView : Component
 
     public void OnClickCharacterButtonHandler()
     {
-        // Until the character screen exists, the button starts the play again.
-        var target = EngineRuntime.Require().Scenes.Has("Character") ? "Character" : "GamePlay";
-        AllManage.Instance?.LoadScene(target, 1);
+        CharacterScreenEntry.FromPlay = true;
+        AllManage.Instance?.LoadScene(GameScenes.Character, 1);
     }
 }

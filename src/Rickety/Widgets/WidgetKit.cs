@@ -63,8 +63,8 @@ public static class WidgetKit
     public static Button Button(Transform parent, string name, string text, Color color, float w, float h, float fontSize = 34)
         => Button<Button>(parent, name, text, color, w, h, fontSize);
 
-    /// <summary>A raised button whose component is a kind of button (a press button, say).</summary>
-    public static T Button<T>(Transform parent, string name, string text, Color color, float w, float h, float fontSize = 34) where T : Button, new()
+    /// <summary>A raised button whose component is any kind of selectable (a press button, a game button, say).</summary>
+    public static T Button<T>(Transform parent, string name, string text, Color color, float w, float h, float fontSize = 34) where T : Selectable, new()
     {
         var root = UiObjects.Create(name, parent);
         root.sizeDelta = new Vector2(w, h);

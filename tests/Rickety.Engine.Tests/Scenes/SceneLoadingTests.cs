@@ -29,6 +29,28 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void An_object_kept_across_loads_while_its_scene_is_built_wakes_with_the_scene_and_once()
+    {
+        Recorder.Journal.Clear();
+        using var fx = new EngineFixture(() =>
+        {
+            var kept = new GameObject("kept");
+            kept.AddComponent<Recorder>().label = "kept";
+            EngineObject.DontDestroyOnLoad(kept);
+            new GameObject("scene object").AddComponent<Recorder>().label = "scene";
+        });
+        fx.Runtime.Scenes.Register("Next", () => { });
+        SceneManager.LoadScene("Next");
+        fx.Frames(2);
+
+        Assert.Equal(1, Recorder.Journal.Count(e => e == "kept.Awake"));
+        Assert.Equal(1, Recorder.Journal.Count(e => e == "kept.Start"));
+        Assert.Contains("kept.Update", Recorder.Journal);
+        // The scene's own objects wake first, then what the build sent across.
+        Assert.True(Recorder.Journal.IndexOf("scene.Awake") < Recorder.Journal.IndexOf("kept.Awake"));
+    }
+
+    [Fact]
     public void A_background_load_rises_over_several_frames_and_holds_at_0_9_until_allowed()
     {
         using var fx = new EngineFixture();

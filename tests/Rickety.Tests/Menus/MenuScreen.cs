@@ -24,7 +24,7 @@ public sealed class MenuScreen : IDisposable
 
     public DataPlayerManifest Progress => AllManage.Instance!.dataPlayer!.dataPlayerManifest!;
 
-    public Character[] Characters => AllManage.Instance!.dataPlayer!.characterManifest!.characters;
+    public Rickety.Data.Character[] Characters => AllManage.Instance!.dataPlayer!.characterManifest!.characters;
 
     public string ActiveScene => SceneManager.GetActiveScene().name;
 

@@ -137,9 +137,9 @@ public class UILucky : Component
         return true;
     }
 
-    private static Character[] Characters() => AllManage.Instance?.dataPlayer?.characterManifest?.characters ?? [];
+    private static Data.Character[] Characters() => AllManage.Instance?.dataPlayer?.characterManifest?.characters ?? [];
 
-    private static void ShowIcon(GameObject? view, Character character)
+    private static void ShowIcon(GameObject? view, Data.Character character)
     {
         if (view != null && view.transform.childCount > 0 && view.transform.GetChild(0).GetComponent<Image>() is { } image)
             image.sprite = character.GetIcon();

@@ -256,9 +256,9 @@ public class UIDailyGift : Component
     }
 
     /// <summary>The character a gift gives, or null when it is out of the catalogue or already owned.</summary>
-    private static Character? GiftCharacter(int index) => CharacterAt(index) is { } c && !c.IsUnlock() ? c : null;
+    private static Data.Character? GiftCharacter(int index) => CharacterAt(index) is { } c && !c.IsUnlock() ? c : null;
 
-    private static Character? CharacterAt(int index)
+    private static Data.Character? CharacterAt(int index)
     {
         var characters = Characters();
         return index >= 0 && index < characters.Length ? characters[index] : null;
@@ -275,7 +275,7 @@ public class UIDailyGift : Component
         return new DailyGiftStruct(DailyGiftType.character, drawn);
     }
 
-    private static Character[] Characters() => AllManage.Instance?.dataPlayer?.characterManifest?.characters ?? [];
+    private static Data.Character[] Characters() => AllManage.Instance?.dataPlayer?.characterManifest?.characters ?? [];
 
     private static DataPlayerManifest? Progress() => AllManage.Instance?.dataPlayer?.dataPlayerManifest;
 

@@ -139,7 +139,7 @@ public sealed class LuckyChestTests : IDisposable
     /// <summary>A seed whose first draw of a chest (0 … 100) is <paramref name="draw"/>.</summary>
     private static int SeedFor(int draw) => Enumerable.Range(0, 1_000_000).First(s => new GameRandom(s).Range(0, 101) == draw);
 
-    private static void Arrange(Character[] characters, Roster roster)
+    private static void Arrange(Rickety.Data.Character[] characters, Roster roster)
     {
         foreach (var character in characters)
         {
@@ -153,7 +153,7 @@ public sealed class LuckyChestTests : IDisposable
         }
     }
 
-    private static List<Character> Changed<T>(Character[] characters, Func<Character, T> read, T[] before)
+    private static List<Rickety.Data.Character> Changed<T>(Rickety.Data.Character[] characters, Func<Rickety.Data.Character, T> read, T[] before)
         => characters.Where((c, i) => !EqualityComparer<T>.Default.Equals(read(c), before[i])).ToList();
 
     private static object? Portrait(GameObject view) => view.transform.GetChild(0).GetComponent<Image>()!.sprite;
