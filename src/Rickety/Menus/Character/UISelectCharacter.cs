@@ -9,6 +9,7 @@ using Rickety.Engine.UI;
 using Rickety.Hazards.Relay;
 using Rickety.Vehicle;
 using Rickety.Widgets.Effects;
+using Rickety.Widgets.Keys;
 
 namespace Rickety.Menus.Character;
 
@@ -85,6 +86,16 @@ public sealed class UISelectCharacter : Component
                 return;
             }
         }
+    }
+
+    /// <summary>Brings the entry <paramref name="direction"/> places along under the middle, as a turn of the wheel does.</summary>
+    public void Step(int direction)
+    {
+        if (content == null || items.Count == 0)
+            return;
+        var next = Math.Clamp(curSelect + direction, 0, items.Count - 1);
+        GetComponent<ScrollRect>()?.StopMovement();
+        content.anchoredPosition = content.anchoredPosition with { X = items[next].X };
     }
 
     protected override void LateUpdate()
@@ -178,6 +189,9 @@ public sealed class UISelectCharacter : Component
         Zoom(child, true);
         GameSounds.Play("btn_press2", true);
         var card = child.GetComponent<UIContentCharacter>();
+        // Enter chooses an owned character or opens an offer; a purchase always takes the pointer or a step more.
+        Selectable? choice = card != null ? card.btnChoose : child.GetComponentInChildren<Selectable>();
+        GetComponentInParent<KeyLayer>()?.Highlight(choice);
         var variables = child.GetComponent<VariableObject>();
         if (card == null || variables == null || variables.ints.Count == 0)
             return;

@@ -8,6 +8,7 @@ using Rickety.Engine.UI;
 using Rickety.Menus.Character;
 using Rickety.Widgets;
 using Rickety.Widgets.Effects;
+using Rickety.Widgets.Keys;
 using static Rickety.Content.Menus.Character.CharacterWidgets;
 using static Rickety.Widgets.WidgetKit;
 
@@ -43,7 +44,11 @@ public static class CharacterPopups
         var buyButton = Button(card, "Buy", "Buy  " + StoreCatalogue.PriceOf(product), WidgetPalette.Orange, 450, 100, 460, 110);
         buyButton.onClickLeft.AddListener(buy);
         buyButton.onClickLeft.AddListener(closePopup);
-        IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, 840, 580, 80).onClickLeft.AddListener(closePopup);
+        var close = IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, 840, 580, 80);
+        close.onClickLeft.AddListener(closePopup);
+        // Nothing is highlighted at first, so Enter buys nothing until the player has stepped to Buy.
+        KeyLayer.AddClicking(card.gameObject, close);
+        card.gameObject.AddComponent<KeyNavigation>();
     }
 
     private static void NotEnoughCoin(RectTransform layer, SelectCharacterManage manage)
@@ -51,7 +56,9 @@ public static class CharacterPopups
         var card = Dialog(layer, manage, "NotEnoughCoin", 820, 560, "NOT ENOUGH GOLD");
         MenuKit.Picture(card, "Coin", TreasureArt.Coin(), 410, 340, 140);
         Label(Box(card, "Text", 50, 170, 720, 90), "Win stars on the levels to earn gold.", 36, WidgetPalette.Cream);
-        Button(card, "Ok", "OK", WidgetPalette.Teal, 410, 95, 320, 110).onClickLeft.AddListener(manage.CloseNotEnoughCoin);
+        var ok = Button(card, "Ok", "OK", WidgetPalette.Teal, 410, 95, 320, 110);
+        ok.onClickLeft.AddListener(manage.CloseNotEnoughCoin);
+        KeyLayer.AddClicking(card.gameObject, ok, ok);
     }
 
     /// <summary>A hidden, centred card named after its popup, with a title; it grows in when shown and closes the layer once it has shrunk away.</summary>

@@ -6,6 +6,7 @@ using Rickety.Engine.Physics;
 using Rickety.Engine.UI;
 using Rickety.Menus.Character;
 using Rickety.Widgets;
+using Rickety.Widgets.Keys;
 using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Menus.Character;
@@ -33,6 +34,9 @@ public static class CharacterScene
         var manage = root.gameObject.AddComponent<SelectCharacterManage>();
         manage.btnBackHome = home;
         var strip = BuildStrip(root, manage);
+        // The strip highlights the centred card's choice as it comes under the middle.
+        KeyLayer.AddClicking(root.gameObject, home);
+        root.gameObject.AddComponent<KeyStrip>().onStep.AddListener(strip.Step);
         Wallet(root, manage);
         manage.popupManage = CharacterPopups.Build(root, manage);
         BuildStand(strip);
