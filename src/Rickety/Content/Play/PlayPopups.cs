@@ -57,7 +57,7 @@ public static class PlayPopups
 
     private static PausePopup Pause(RectTransform layer)
     {
-        var (root, card) = Popup(layer, "PausePopup", 760, 820, Card);
+        var (root, card) = Popup(layer, "PausePopup", 760, 700, Card);
         var popup = root.gameObject.AddComponent<PausePopup>();
         Title(card, "PAUSED", 40);
         popup._resumeButton = CardButton(card, "Resume", WidgetPalette.Teal, 0, 170, 560);
