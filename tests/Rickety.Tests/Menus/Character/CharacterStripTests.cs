@@ -2,11 +2,10 @@ using Rickety.Engine;
 using Rickety.Engine.Platform;
 using Rickety.Menus.Character;
 using Rickety.Services.Store;
+using Rickety.Tests.Menus.Chests;
 using Rickety.Vehicle;
 using Rickety.Widgets;
 using Rickety.Widgets.Effects;
-
-using Rickety.Tests.Menus.Chests;
 
 namespace Rickety.Tests.Menus.Character;
 
