@@ -1,10 +1,12 @@
 using System.Numerics;
+using Rickety.App;
 using Rickety.Content.Play;
 using Rickety.Content.Scenes;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
 using Rickety.Widgets;
+using Rickety.Widgets.Keys;
 using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Menus;
@@ -45,5 +47,30 @@ public static class MenuWidgets
         image.rectTransform.anchorMin = image.rectTransform.anchorMax = new Vector2(0, 0.5f);
         image.rectTransform.anchoredPosition = new Vector2(h * 0.55f, 0);
         return button;
+    }
+
+    /// <summary>A menu screen's popup layer over the whole canvas, with its shared dimmed backdrop.</summary>
+    public static PopupManage PopupLayer(Transform parent)
+    {
+        var layer = Fill(parent, "Popups");
+        var manager = layer.gameObject.AddComponent<PopupManage>();
+        PopupBackdrop(manager);
+        return manager;
+    }
+
+    /// <summary>Gives a popup layer its dimmed backdrop "Panel", hidden, as its first child (made only if it has none).</summary>
+    public static void PopupBackdrop(PopupManage manager)
+    {
+        var backdrop = manager.GetPopup(PopupManage.Backdrop);
+        if (backdrop == null)
+        {
+            var panel = Fill(manager.transform, PopupManage.Backdrop);
+            Block(panel, PlayWidgets.Dim, raycast: true);
+            // Up whenever a popup is: Escape closes a popup that has no way back of its own.
+            KeyLayer.Add(panel.gameObject, manager.QuitPopup);
+            backdrop = panel.gameObject;
+            backdrop.SetActive(false);
+        }
+        backdrop.transform.SetAsFirstSibling();
     }
 }

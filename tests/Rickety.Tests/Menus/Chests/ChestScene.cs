@@ -1,4 +1,5 @@
 using Rickety.App;
+using Rickety.Content.Menus;
 using Rickety.Content.Menus.Chests;
 using Rickety.Engine;
 using Rickety.Engine.UI;
@@ -16,7 +17,7 @@ internal static class ChestScene
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var root = UiObjects.Create("Root", canvas.transform);
         root.sizeDelta = CanvasScaling.Reference;
-        ChestPopups.AddBuyBox(ChestPopups.Layer(root));
+        ChestPopups.AddBuyBox(MenuWidgets.PopupLayer(root));
         new GameObject("Store").AddComponent<PurchaseController>();
     }
 

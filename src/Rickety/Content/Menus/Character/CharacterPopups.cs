@@ -22,7 +22,7 @@ public static class CharacterPopups
 {
     public static PopupManage Build(RectTransform root, SelectCharacterManage manage)
     {
-        var popups = ChestPopups.Layer(root);
+        var popups = MenuWidgets.PopupLayer(root);
         var layer = (RectTransform)popups.transform;
         Offer(layer, manage, "UIRemoveBanner", "NO ADVERTS", CharacterArt.NoAdverts(), "Play on without adverts,<br>from the next start of the game.",
             "removebanner", manage.BuyRemoveBanner, manage.CloseUIRemoveBanner);

@@ -15,7 +15,7 @@ using static Rickety.Widgets.WidgetKit;
 namespace Rickety.Content.Menus.Chests;
 
 /// <summary>
-/// The menus' popup layer and the chest shop. A screen that sells chests calls <see cref="AddBuyBox"/> on its
+/// The chest shop. A screen that sells chests calls <see cref="AddBuyBox"/> on its
 /// popup manager and shows "UIBuyBox"; the lucky popup then opens the chests bought over the same layer.
 /// </summary>
 public static class ChestPopups
@@ -28,19 +28,10 @@ public static class ChestPopups
         (5, PurchaseController.Box5, "5 CHESTS"),
     ];
 
-    /// <summary>A menu screen's popup layer over the whole canvas, with its shared dimmed backdrop.</summary>
-    public static PopupManage Layer(Transform parent)
-    {
-        var layer = Fill(parent, "Popups");
-        var manager = layer.gameObject.AddComponent<PopupManage>();
-        EnsureBackdrop(manager);
-        return manager;
-    }
-
     /// <summary>Puts the chest shop "UIBuyBox", hidden, into a popup manager, above its backdrop (made here if it has none).</summary>
     public static UIBuyBox AddBuyBox(PopupManage manager)
     {
-        EnsureBackdrop(manager);
+        MenuWidgets.PopupBackdrop(manager);
         var root = Fill(manager.transform, UIBuyBox.PopupName);
         var card = Centred(root, "Card", 0, 0, CardSize.X, CardSize.Y);
         card.anchorMin = card.anchorMax = new Vector2(0.5f, 0.5f);
@@ -68,20 +59,6 @@ public static class ChestPopups
     }
 
     /// <summary>The shared backdrop "Panel" under every popup of the layer: it dims the screen and takes the pointer.</summary>
-    private static void EnsureBackdrop(PopupManage manager)
-    {
-        var backdrop = manager.GetPopup(PopupManage.Backdrop);
-        if (backdrop == null)
-        {
-            var panel = Fill(manager.transform, PopupManage.Backdrop);
-            Block(panel, PlayWidgets.Dim, raycast: true);
-            // Up whenever a popup is: Escape closes a popup that has no way back of its own.
-            KeyLayer.Add(panel.gameObject, manager.QuitPopup);
-            backdrop = panel.gameObject;
-            backdrop.SetActive(false);
-        }
-        backdrop.transform.SetAsFirstSibling();
-    }
 
     /// <summary>One pack on sale: its chests on a card, its size and its price on the buy button.</summary>
     private static PressButton Offer(RectTransform card, int index)

@@ -41,7 +41,7 @@ public static class DailyGiftScene
         ClaimView(root, calendar);
         // Enter claims today's gift while it waits; its button is hidden once it is taken.
         KeyLayer.AddClicking(root.gameObject, home, calendar.claimBtnObj);
-        ChestPopups.Layer(root);
+        MenuWidgets.PopupLayer(root);
     }
 
     /// <summary>Presents either side of the title, and the player's gold at the top right.</summary>

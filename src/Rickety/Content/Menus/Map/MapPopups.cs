@@ -20,14 +20,8 @@ public static class MapPopups
 
     public static PopupManage Build(RectTransform root)
     {
-        var layer = Fill(root, "Popups");
-        var popups = layer.gameObject.AddComponent<PopupManage>();
-        var backdrop = Fill(layer, PopupManage.Backdrop);
-        Block(backdrop, PlayWidgets.Dim, raycast: true);
-        // Up whenever a popup is: Escape closes a popup that has no way back of its own.
-        KeyLayer.Add(backdrop.gameObject, popups.QuitPopup);
-        backdrop.gameObject.SetActive(false);
-        Unlock(layer).SetActive(false);
+        var popups = MenuWidgets.PopupLayer(root);
+        Unlock((RectTransform)popups.transform).SetActive(false);
         return popups;
     }
 

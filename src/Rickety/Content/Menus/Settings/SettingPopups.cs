@@ -17,13 +17,9 @@ public static class SettingPopups
 {
     public static void Build(RectTransform root, SettingManage manage)
     {
-        var layer = Fill(root, "Popups");
-        var popups = layer.gameObject.AddComponent<PopupManage>();
+        var popups = MenuWidgets.PopupLayer(root);
+        var layer = (RectTransform)popups.transform;
         manage.popupManage = popups;
-        var backdrop = Fill(layer, PopupManage.Backdrop);
-        Block(backdrop, PlayWidgets.Dim, raycast: true);
-        // Up whenever a popup is: Escape closes a popup that has no way back of its own.
-        KeyLayer.Add(backdrop.gameObject, popups.QuitPopup);
         manage.UIGameControl = Control(layer, manage);
         Logout(layer, manage);
         popups.QuitPopup();
