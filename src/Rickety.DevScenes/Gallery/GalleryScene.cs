@@ -58,11 +58,7 @@ public static class GalleryScene
 
     private static Camera BuildWorld()
     {
-        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraObject.transform.position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = 5.4f;
-        camera.backgroundColor = WidgetPalette.Sky;
+        var camera = ScreenCamera.Create(WidgetPalette.Sky);
         camera.cullingMask = ~(1 << PreviewLayer);
         SpriteRenderer.Create("Sky", new Vector3(0, 0, 0), BackdropArt.Sky(), "Sky");
         SpriteRenderer.Create("Sun", new Vector3(6.5f, 3.2f, 0), BackdropArt.Sun(), "Sky");

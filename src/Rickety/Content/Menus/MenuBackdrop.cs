@@ -15,11 +15,7 @@ public static class MenuBackdrop
 
     public static void Build()
     {
-        var holder = new GameObject("Main Camera") { tag = "MainCamera" };
-        holder.transform.position = new Vector3(0, 0, -10);
-        var camera = holder.AddComponent<Camera>();
-        camera.orthographicSize = 5.4f;
-        camera.backgroundColor = WidgetPalette.Sky;
+        ScreenCamera.Create(WidgetPalette.Sky);
         SpriteRenderer.Create("Sky", Vector3.Zero, BackdropArt.Sky(), "Sky");
         var cloud = Cloud();
         for (var i = 0; i < Clouds.Length; i++)

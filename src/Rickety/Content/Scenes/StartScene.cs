@@ -26,11 +26,7 @@ public static class StartScene
         store.AddComponent<PurchaseController>();
         EngineObject.DontDestroyOnLoad(store);
 
-        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraObject.transform.position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = 5.4f;
-        camera.backgroundColor = FramePalette.Night;
+        ScreenCamera.Create(FramePalette.Night);
 
         Backdrop();
 

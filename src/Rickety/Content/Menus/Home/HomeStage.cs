@@ -25,11 +25,7 @@ public static class HomeStage
 
     public static (Transform Left, Transform Right) Build()
     {
-        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraObject.transform.position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = 5.4f;
-        camera.backgroundColor = WidgetPalette.Sky;
+        ScreenCamera.Create(WidgetPalette.Sky);
         SpriteRenderer.Create("Sky", Vector3.Zero, BackdropArt.Sky(), "Sky");
         SpriteRenderer.Create("Sun", new Vector3(6.8f, 1.6f, 0), BackdropArt.Sun(), "Sky");
         SpriteRenderer.Create("Far hills", new Vector3(0, -2.6f, 0), BackdropArt.Hills(WidgetPalette.HillFar, 1.6f, 1.2f), "Background");
