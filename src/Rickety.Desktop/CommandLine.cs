@@ -17,6 +17,7 @@ public static class CommandLine
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Write a PNG of the last frame (window only).", HelpName = "FILE" };
     private static readonly Option<string?> InputFile = new("--input") { Description = "Scripted input: lines of 'FRAME CONTROL VALUE' (see README).", HelpName = "FILE" };
     private static readonly Option<string?> Result = new("--result") { Description = "Headless play of --level N: write its result as JSON here.", HelpName = "FILE" };
+    private static readonly Option<int?> Character = new("--character") { Description = "With --result: play as character N (0 is the first of the character list).", HelpName = "N", CustomParser = r => ParseInt(r, min: 0) };
     private static readonly Option<int> Seed = new("--seed") { Description = "Seed of the random generator.", HelpName = "N" };
     private static readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Open full screen (F11 toggles)." };
     private static readonly Option<(int, int)?> Size = new("--size") { Description = "Window size, default 1280x720.", HelpName = "WxH", CustomParser = ParseSize };
@@ -60,6 +61,7 @@ public static class CommandLine
             ScreenshotPath = result.GetValue(Screenshot),
             InputPath = result.GetValue(InputFile),
             ResultPath = result.GetValue(Result),
+            Character = result.GetValue(Character),
             Seed = result.GetValue(Seed),
             FullScreen = result.GetValue(FullScreen),
             Width = size?.Item1 ?? 1280,
@@ -73,7 +75,7 @@ public static class CommandLine
     private static RootCommand BuildCommand()
     {
         var root = new RootCommand("Rickety Ride: a physics driving game with a rag-doll rider.");
-        foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Result, Seed, FullScreen, Size })
+        foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Result, Character, Seed, FullScreen, Size })
             root.Options.Add(option);
         root.Subcommands.Add(ServeAds);
         root.Subcommands.Add(ValidateLevels);

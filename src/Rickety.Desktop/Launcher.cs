@@ -36,6 +36,8 @@ public static class Launcher
             return UsageError(error, "--screenshot needs a window; drop --headless.");
         if (options.ResultPath is not null && (!options.Headless || options.Level is null))
             return UsageError(error, "--result plays one level headless: give --headless and --level N too.");
+        if (options.Character is not null && options.ResultPath is null)
+            return UsageError(error, "--character chooses the rider of a --result play: give --result too.");
 
         string dataPath;
         try
@@ -60,13 +62,13 @@ public static class Launcher
     private static int RunHeadless(GameOptions options, string dataPath, InputScript? script, TextWriter error)
     {
         using var host = new HeadlessHost(options.Seed, dataPath, script);
-        var runner = options.ResultPath is null ? null : PlayRunner.Create(options.Level ?? 0, Path.GetFullPath(options.ResultPath));
+        var runner = options.ResultPath is null ? null : PlayRunner.Create(options.Level ?? 0, Path.GetFullPath(options.ResultPath), options.Character ?? -1);
         if (!StartGame(host.Runtime, options, error))
             return CommandLine.UsageExitCode;
         host.RunUntil(() => runner?.Finished == true, options.Frames ?? int.MaxValue);
         runner?.Finish();
         Debug.Log($"Headless run ended after {host.FrameCount} frames.");
-        return 0;
+        return runner?.Failed == true ? 1 : 0;
     }
 
     private static int RunWindow(GameOptions options, string dataPath, InputScript? script, TextWriter error)

@@ -17,6 +17,8 @@ public sealed class PlayRunner : Component
 {
     public int level;
     public string resultPath = "";
+    /// <summary>The character to play as (flat index in the character list); -1 keeps the saved choice.</summary>
+    public int character = -1;
 
     private bool _playing;
     private int _goldBefore;
@@ -27,12 +29,16 @@ public sealed class PlayRunner : Component
     /// <summary>Set once the result is written; the host stops then.</summary>
     public bool Finished { get; private set; }
 
+    /// <summary>Set when the play could not be made as asked (no result is written); the run then fails.</summary>
+    public bool Failed { get; private set; }
+
     /// <summary>Makes the runner before the first scene loads; it stays across every scene.</summary>
-    public static PlayRunner Create(int level, string resultPath)
+    public static PlayRunner Create(int level, string resultPath, int character = -1)
     {
         var runner = new GameObject("PlayRunner").AddComponent<PlayRunner>();
         runner.level = level;
         runner.resultPath = resultPath;
+        runner.character = character;
         return runner;
     }
 
@@ -52,6 +58,8 @@ public sealed class PlayRunner : Component
             _goldBefore = record.GetGold();
             _startFrame = Time.frameCount;
             record.SetSelectMap(level);
+            if (character >= 0 && !PlayAs(record, data.characterManifest))
+                return;
             SceneManager.LoadScene("GamePlay");
             return;
         }
@@ -64,6 +72,21 @@ public sealed class PlayRunner : Component
         var popupOpen = EndGamePopup.Instance != null && EndGamePopup.Instance.gameObject.activeSelf;
         if (popupOpen || (!game.Running && !game.Won))
             Finish();
+    }
+
+    /// <summary>Chooses the runner's character for this play, as the character screen would (a hire ends).</summary>
+    private bool PlayAs(Data.DataPlayerManifest record, Data.CharacterManifest? catalogue)
+    {
+        var count = catalogue?.characters.Length ?? 0;
+        if (character >= count)
+        {
+            Debug.LogError($"There is no character {character}: the list has {count} (0 to {count - 1}).");
+            Finished = Failed = true;
+            return false;
+        }
+        record.ClearHiredCharacter();
+        record.SetSelectCharacter(character);
+        return true;
     }
 
     /// <summary>FNV-1a over the position, angle and velocity bits of every body, in scene order.</summary>
