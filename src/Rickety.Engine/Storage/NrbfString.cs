@@ -47,22 +47,20 @@ public static class NrbfString
         return bytes;
     }
 
-    /// <summary>The string a stream holds; <see cref="InvalidDataException"/> for anything that is not one whole NRBF string.</summary>
+    /// <summary>
+    /// The string a stream holds; <see cref="InvalidDataException"/> for anything that is not one whole NRBF
+    /// string. The bytes are in memory, so every failure of the decoder (a length prefix past 2^31 is an
+    /// I/O exception to it) is a fault of the data.
+    /// </summary>
     public static string Decode(ReadOnlySpan<byte> stream)
     {
         using var memory = new MemoryStream(stream.ToArray(), writable: false);
-        return Decode(memory);
-    }
-
-    /// <inheritdoc cref="Decode(ReadOnlySpan{byte})"/>
-    public static string Decode(Stream stream)
-    {
         SerializationRecord root;
         try
         {
-            root = NrbfDecoder.Decode(stream, options: null, leaveOpen: true);
+            root = NrbfDecoder.Decode(memory, options: null, leaveOpen: true);
         }
-        catch (Exception e) when (e is EndOfStreamException or SerializationException or DecoderFallbackException or NotSupportedException or ArgumentException or OverflowException)
+        catch (Exception e) when (e is EndOfStreamException or IOException or SerializationException or DecoderFallbackException or NotSupportedException or ArgumentException or OverflowException)
         {
             throw new InvalidDataException($"not an NRBF stream ({e.Message})", e);
         }

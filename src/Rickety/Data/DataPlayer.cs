@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Rickety.Engine;
 using Rickety.Engine.Storage;
 
@@ -89,8 +88,9 @@ public class DataPlayer : Component
         {
             JsonUtility.FromJsonOverwrite(NrbfString.Decode(contents), data);
         }
-        catch (Exception e) when (e is InvalidDataException or JsonException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // Whatever this file does wrong, the later files are still read and this one is kept aside.
             SetAside(path, name, data, e);
         }
     }

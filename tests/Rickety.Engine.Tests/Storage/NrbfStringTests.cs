@@ -58,4 +58,16 @@ public class NrbfStringTests
     [InlineData(new byte[] { 0x00, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x01, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x08, 0x08, 0x2A, 0x00, 0x00, 0x00, 0x0B })] // an Int32, not a string
     public void Rejects_what_is_not_one_string(byte[] bytes)
         => Assert.Throws<InvalidDataException>(() => NrbfString.Decode(bytes));
+
+    [Theory]
+    [InlineData(new byte[] { 0x80, 0x80, 0x80, 0x80, 0x08 })] // 2^31: past the largest string length
+    [InlineData(new byte[] { 0xFF, 0xFF, 0xFF, 0xFF, 0x0F })] // 2^32 - 1
+    [InlineData(new byte[] { 0xFF, 0xFF, 0xFF, 0xFF, 0xFF })] // a sixth byte promised
+    public void A_length_prefix_out_of_range_is_invalid_data(byte[] prefix)
+    {
+        var bytes = NrbfString.Encode("{\"gold\":100}");
+        prefix.CopyTo(bytes, 22);
+
+        Assert.Throws<InvalidDataException>(() => NrbfString.Decode(bytes));
+    }
 }

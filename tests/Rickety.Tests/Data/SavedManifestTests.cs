@@ -133,6 +133,34 @@ public class SavedManifestTests : IDisposable
         Assert.False(string.IsNullOrEmpty(kind));
     }
 
+    [Theory]
+    [InlineData("DataPlayerManifest")]
+    [InlineData("CharacterManifest")]
+    [InlineData("LevelManifest")]
+    public void A_length_prefix_out_of_range_sets_that_file_aside_and_the_others_are_still_read(string broken)
+    {
+        using (var first = new DataFixture(_folder.Path))
+        {
+            first.Progress.SetGold(4321);
+            first.Characters.characters[4].SetIsUnlock(true);
+            first.Levels.GetGameLevel(2)!.SetStar(3);
+        }
+        var path = Path.Combine(_folder.Path, broken + ".pso");
+        var contents = File.ReadAllBytes(path);
+        // Five bytes of the string's length prefix say 2^31 or more.
+        new byte[] { 0xFF, 0xFF, 0xFF, 0xFF, 0x0F }.CopyTo(contents, 22);
+        File.WriteAllBytes(path, contents);
+
+        using var game = new DataFixture(_folder.Path);
+
+        Assert.Equal(broken == "DataPlayerManifest" ? ShippedProgress.StartingGold : 4321, game.Progress.GetGold());
+        Assert.Equal(broken != "CharacterManifest", game.Characters.characters[4].IsUnlock());
+        Assert.Equal(broken == "LevelManifest" ? 0 : 3, game.Levels.GetGameLevel(2)!.GetStar());
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, broken + ".pso.unreadable-*"));
+        Assert.Equal(contents, File.ReadAllBytes(aside));
+        Assert.Single(game.Errors, e => e.StartsWith($"/{broken}.pso could not be read (", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void With_isBuild_false_nothing_is_read_or_written()
     {
