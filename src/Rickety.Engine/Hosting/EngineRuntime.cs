@@ -78,6 +78,9 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The stored player settings, saved when the engine is disposed.</summary>
     public StoredSettings Settings { get; }
 
+    /// <summary>The saves of this run, written at the end of each frame off the game's thread; disposing waits for them.</summary>
+    public SaveQueue Saves { get; } = new();
+
     /// <summary>The engine's seeded random numbers, which <see cref="Rng"/> reads.</summary>
     public GameRandom Random { get; }
 
@@ -145,6 +148,7 @@ public sealed class EngineRuntime : IDisposable
         Scenes.ProcessPending();
         Updaters.Sweep();
         Input.EndFrame();
+        Saves.EndFrame();
     }
 
     /// <summary>Runs a scene or template build, then wakes what it made, so hooks see the whole build.</summary>
@@ -170,7 +174,7 @@ public sealed class EngineRuntime : IDisposable
         }
     }
 
-    /// <summary>Stops the engine: unloads every scene (running OnDestroy), disposes the fixed-step systems and saves the settings.</summary>
+    /// <summary>Stops the engine: unloads every scene (running OnDestroy), disposes the fixed-step systems, saves the settings and waits for every save.</summary>
     public void Dispose()
     {
         if (!ReferenceEquals(Current, this))
@@ -180,6 +184,7 @@ public sealed class EngineRuntime : IDisposable
         foreach (var system in _fixedSystems)
             (system as IDisposable)?.Dispose();
         Settings.Save();
+        Saves.Dispose();
         Current = null;
     }
 

@@ -20,6 +20,7 @@ public sealed class LocalGameServices : IGameServices
     private readonly List<string> _journal = new();
     private readonly string? _path;
     private readonly LocalLeaderboardOverlay? _overlay;
+    private readonly SaveQueue? _saves;
 
     /// <summary>Services kept in memory only.</summary>
     public LocalGameServices()
@@ -33,6 +34,7 @@ public sealed class LocalGameServices : IGameServices
         {
             _path = Path.Combine(folder, FileName);
             _state = Read(_path);
+            _saves = runtime.Saves;
         }
         _overlay = new LocalLeaderboardOverlay(runtime);
         runtime.Drawing.AddOverlay(_overlay);
@@ -121,18 +123,13 @@ public sealed class LocalGameServices : IGameServices
     /// <summary>Closes the leaderboard screen, as its close button does.</summary>
     public void CloseLeaderboard() => _overlay?.Close();
 
+    // Saved with the frame's other files, off the frame; the save queue tells a failure.
     private void Write()
     {
-        if (_path is null)
+        if (_path is null || _saves is null)
             return;
-        try
-        {
-            SafeFile.WriteAllText(_path, JsonSerializer.Serialize(_state, SavedState.Options));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Could not save the game services' state to {_path}: {e.Message}");
-        }
+        var text = JsonSerializer.SerializeToUtf8Bytes(_state, SavedState.Options);
+        _saves.Schedule(_path, buffer => buffer.Write(text));
     }
 
     private static SavedState Read(string path)

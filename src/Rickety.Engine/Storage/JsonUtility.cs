@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Encodings.Web;
@@ -23,6 +24,18 @@ public static class JsonUtility
     /// <summary>A record as compact JSON text; "{}" for null.</summary>
     public static string ToJson(object? value)
         => value is null ? "{}" : JsonSerializer.Serialize(value, value.GetType(), Options);
+
+    /// <summary>A record as compact UTF-8 JSON, the bytes of <see cref="ToJson"/>'s text, written straight to <paramref name="output"/>.</summary>
+    public static void WriteJson(IBufferWriter<byte> output, object? value)
+    {
+        if (value is null)
+        {
+            output.Write("{}"u8);
+            return;
+        }
+        using var writer = new Utf8JsonWriter(output, new JsonWriterOptions { Encoder = Options.Encoder, Indented = false, SkipValidation = true });
+        JsonSerializer.Serialize(writer, value, value.GetType(), Options);
+    }
 
     /// <summary>A new record from JSON text; <see cref="JsonException"/> when the text is not one.</summary>
     public static T FromJson<T>(string json)

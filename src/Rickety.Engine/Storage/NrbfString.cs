@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
@@ -22,9 +23,40 @@ public static class NrbfString
     {
         ArgumentNullException.ThrowIfNull(value);
         var textLength = Encoding.UTF8.GetByteCount(value);
-        var prefixLength = SevenBitLength(textLength);
-        var bytes = new byte[HeaderLength + 1 + 4 + prefixLength + textLength + 1];
-        var span = bytes.AsSpan();
+        var headLength = HeadLength(textLength);
+        var bytes = new byte[headLength + textLength + 1];
+        WriteHead(bytes, textLength);
+        Encoding.UTF8.GetBytes(value, bytes.AsSpan(headLength));
+        bytes[^1] = MessageEnd;
+        return bytes;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="buffer"/> with the NRBF stream of the UTF-8 text <paramref name="writeText"/>
+    /// writes, the same bytes <see cref="Encode"/> gives for that text, without the text ever being a string.
+    /// </summary>
+    public static void Write(SaveBuffer buffer, Action<IBufferWriter<byte>> writeText)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        ArgumentNullException.ThrowIfNull(writeText);
+        // Room for the longest head; the text's length is known only once it is written.
+        var longestHead = HeadLength(int.MaxValue);
+        buffer.Clear();
+        buffer.GetSpan(longestHead);
+        buffer.Advance(longestHead);
+        writeText(buffer);
+        var textLength = buffer.Length - longestHead;
+        buffer.GetSpan(1)[0] = MessageEnd;
+        buffer.Advance(1);
+        var skip = longestHead - HeadLength(textLength);
+        WriteHead(buffer.Rewrite(skip, longestHead - skip), textLength);
+        buffer.SkipFront(skip);
+    }
+
+    private static int HeadLength(int textLength) => HeaderLength + 5 + SevenBitLength(textLength);
+
+    private static void WriteHead(Span<byte> span, int textLength)
+    {
         span[0] = SerializedStreamHeader;
         BinaryPrimitives.WriteInt32LittleEndian(span[1..], 1);
         BinaryPrimitives.WriteInt32LittleEndian(span[5..], -1);
@@ -37,14 +69,11 @@ public static class NrbfString
         {
             if (rest < 0x80)
             {
-                span[at++] = (byte)rest;
-                break;
+                span[at] = (byte)rest;
+                return;
             }
             span[at++] = (byte)(rest | 0x80);
         }
-        at += Encoding.UTF8.GetBytes(value, span[at..]);
-        span[at] = MessageEnd;
-        return bytes;
     }
 
     /// <summary>

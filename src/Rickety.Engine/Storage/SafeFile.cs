@@ -9,20 +9,14 @@ namespace Rickety.Engine.Storage;
 /// </summary>
 public static class SafeFile
 {
+    private static long _temporaries;
+
     /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="contents"/> whole, making its folder if needed.</summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        // One fixed temporary name per file: a write cut short by a crash is simply replaced by the next.
-        var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.tmp");
+        var temp = WriteTemporary(path, contents);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(contents);
-                stream.Flush(flushToDisk: true);
-            }
             File.Move(temp, path, overwrite: true);
         }
         catch
@@ -31,6 +25,35 @@ public static class SafeFile
             throw;
         }
     }
+
+    /// <summary>
+    /// Writes <paramref name="contents"/> to a new temporary file beside <paramref name="path"/>, flushed to
+    /// the disk, and returns its path; the caller moves it into place. The name is unique to this process
+    /// and write, so two writers never share one.
+    /// </summary>
+    internal static string WriteTemporary(string path, ReadOnlySpan<byte> contents)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full)!;
+        Directory.CreateDirectory(folder);
+        var temp = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture,
+            $".{Path.GetFileName(full)}.{Environment.ProcessId}-{Interlocked.Increment(ref _temporaries)}{TemporarySuffix}"));
+        try
+        {
+            using var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            stream.Write(contents);
+            stream.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+        return temp;
+    }
+
+    /// <summary>What every temporary file's name ends with (after a leading dot and the file's own name).</summary>
+    internal const string TemporarySuffix = ".tmp";
 
     /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="contents"/> as UTF-8, whole, making its folder if needed.</summary>
     public static void WriteAllText(string path, string contents) => WriteAllBytes(path, Encoding.UTF8.GetBytes(contents));
@@ -56,7 +79,7 @@ public static class SafeFile
         }
     }
 
-    private static void TryDelete(string path)
+    internal static void TryDelete(string path)
     {
         try
         {
@@ -64,7 +87,7 @@ public static class SafeFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The temporary file stays; the next write replaces it.
+            // The temporary file stays; the next start of the data folder clears it.
         }
     }
 }

@@ -6,8 +6,9 @@ namespace Rickety.Data;
 
 /// <summary>
 /// Owns the player's records and mirrors three of them (progress, characters, levels) to one saved manifest
-/// file each in the data folder: an NRBF stream holding the record's JSON. Files are written whole to a
-/// temporary file and moved into place, so a crash or a full disk never leaves half a save. A file whose
+/// file each in the data folder: an NRBF stream holding the record's JSON. Saves go through the engine's save
+/// queue: once a frame, off the frame, the files of one frame (a win's gold, stars and unlock) replaced all or
+/// nothing, so a crash or a full disk never leaves half a save. A file whose
 /// contents cannot be read as a record is moved aside under a name that says so, and the record keeps its
 /// shipped values; a file that cannot even be opened is left where it is and not saved over during the run.
 /// </summary>
@@ -118,14 +119,8 @@ public class DataPlayer : Component
         var path = PathOf(name);
         if (path is null || _heldBack.Contains(path))
             return;
-        try
-        {
-            SafeFile.WriteAllBytes(path, NrbfString.Encode(JsonUtility.ToJson(data)));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Could not save {name}: {e.Message}");
-        }
+        // Written at the end of the frame, once however many changes the frame made, then off the frame.
+        EngineRuntime.Require().Saves.Schedule(path, buffer => NrbfString.Write(buffer, text => JsonUtility.WriteJson(text, data)));
     }
 
     public void SaveLevelManifest()

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using Rickety.Engine.Storage;
 
 namespace Rickety.Engine.Tests.Storage;
@@ -33,6 +35,25 @@ public class NrbfStringTests
     [InlineData("{\"name\":\"Đã save\",\"star\":3}")] // non-ASCII
     [InlineData("★ \u0000 \t end")] // symbols and control characters
     public void Round_trips(string text) => Assert.Equal(text, NrbfString.Decode(NrbfString.Encode(text)));
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(127)] // the longest one-byte length
+    [InlineData(128)]
+    [InlineData(16_383)]
+    [InlineData(16_384)] // the first three-byte length
+    [InlineData(2_100_000)] // a three-byte length, the size of a full level catalogue
+    public void Writing_in_place_gives_the_bytes_of_encoding_a_string(int length)
+    {
+        var text = string.Concat(Enumerable.Range(0, length).Select(i => i % 97 == 0 ? 'é' : (char)('a' + i % 26)));
+        var buffer = new SaveBuffer();
+        // A buffer used before for something longer is cleared by the write.
+        NrbfString.Write(buffer, w => w.Write(new byte[length + 10]));
+
+        NrbfString.Write(buffer, w => w.Write(Encoding.UTF8.GetBytes(text)));
+
+        Assert.Equal(NrbfString.Encode(text), buffer.Written.ToArray());
+    }
 
     [Fact]
     public void Round_trips_a_string_the_size_of_a_full_level_catalogue()

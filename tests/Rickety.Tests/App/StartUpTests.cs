@@ -92,7 +92,7 @@ public sealed class StartUpTests
         Assert.True(host.RunUntil(() => atHome >= 0, 300));
 
         Assert.Equal(selected, atHome);
-        var saved = Rickety.Engine.Storage.NrbfString.Decode(File.ReadAllBytes(Path.Combine(folder.Path, "DataPlayerManifest.pso")));
+        var saved = SavedFile.Json(Path.Combine(folder.Path, "DataPlayerManifest.pso"));
         Assert.Contains($"\"selectMap\":{selected},", saved);
     }
 }

@@ -35,6 +35,8 @@ public sealed class DataFixture : IDisposable
             beforeLoad?.Invoke(DataPlayer);
         });
         Host.Runtime.Scenes.LoadNow("Data");
+        // A real start ends its first frame here; the first saves are on the disk after it.
+        Host.Runtime.Saves.Flush();
     }
 
     public string? Folder { get; }
@@ -66,9 +68,14 @@ public sealed class DataFixture : IDisposable
         return (LocalGameServices)leaderboard.Services;
     }
 
-    public string PathOf(string recordName) => Path.Combine(Folder!, recordName + ".pso");
+    /// <summary>The path of a saved manifest file, once every save scheduled so far is on the disk.</summary>
+    public string PathOf(string recordName)
+    {
+        Host.Runtime.Saves.Flush();
+        return Path.Combine(Folder!, recordName + ".pso");
+    }
 
-    /// <summary>The JSON a saved manifest file holds.</summary>
+    /// <summary>The JSON a saved manifest file holds, once every save scheduled so far is on the disk.</summary>
     public string SavedJson(string recordName) => NrbfString.Decode(File.ReadAllBytes(PathOf(recordName)));
 
     public void Dispose()

@@ -188,20 +188,32 @@ public class SavedManifestTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
-    [Fact]
-    public void A_save_that_fails_before_its_move_leaves_the_previous_file_whole()
+    [SkippableFact]
+    public void A_save_that_fails_before_its_move_leaves_the_previous_file_whole_and_is_told_once()
     {
         using (var first = new DataFixture(_folder.Path))
             first.Progress.SetGold(500);
         var path = Path.Combine(_folder.Path, "DataPlayerManifest.pso");
         var before = File.ReadAllBytes(path);
 
-        using (var second = new DataFixture(_folder.Path))
+        // An immutable folder takes no new file: every write dies before its move, as on a full disk.
+        Skip.IfNot(Immutable.TrySet(_folder.Path, true), "this file system cannot mark a folder immutable");
+        try
         {
-            // The temporary file cannot be made (a folder is in its way): the write dies before the move.
-            Directory.CreateDirectory(Path.Combine(_folder.Path, ".DataPlayerManifest.pso.tmp"));
+            using var second = new DataFixture(_folder.Path);
             second.Progress.SetGold(900);
-            Assert.Contains(second.Errors, e => e.StartsWith("Could not save /DataPlayerManifest.pso", StringComparison.Ordinal));
+            second.Host.RunFrame();
+            second.Levels.GetGameLevel(0)!.SetStar(2);
+            second.Host.Runtime.Saves.Flush();
+
+            var error = Assert.Single(second.Errors);
+            Assert.StartsWith("Progress cannot be saved: ", error, StringComparison.Ordinal);
+            Assert.Contains("DataPlayerManifest.pso", error, StringComparison.Ordinal);
+            Assert.StartsWith("Progress cannot be saved: ", second.Host.Runtime.Saves.Problem, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Immutable.TrySet(_folder.Path, false);
         }
 
         Assert.Equal(before, File.ReadAllBytes(path));

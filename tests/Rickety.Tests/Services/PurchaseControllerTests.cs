@@ -50,7 +50,7 @@ public sealed class PurchaseControllerTests : IDisposable
         store.Answer(buy: true);
 
         Assert.Equal(1, calls);
-        var saved = NrbfString.Decode(File.ReadAllBytes(Path.Combine(_folder, "DataPlayerManifest.pso")));
+        var saved = SavedFile.Json(Path.Combine(_folder, "DataPlayerManifest.pso"));
         Assert.Contains("\"box\":5", saved, StringComparison.Ordinal);
         Assert.Contains(fx.Log, l => l.Text == "ProcessPurchase: PASS. Product: 'box3'");
     }

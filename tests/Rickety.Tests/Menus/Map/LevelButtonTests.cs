@@ -2,6 +2,7 @@ using Rickety.Data;
 using Rickety.Engine.Storage;
 using Rickety.Menus.Map;
 using Rickety.Tests.Data;
+using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Menus.Map;
 
@@ -81,7 +82,7 @@ public sealed class LevelButtonTests
         screen.Tap(screen.Level(5));
 
         Assert.Equal(5, screen.Progress.GetSelectMap());
-        var saved = NrbfString.Decode(File.ReadAllBytes(Path.Combine(folder.Path, nameof(DataPlayerManifest) + ".pso")));
+        var saved = SavedFile.Json(Path.Combine(folder.Path, nameof(DataPlayerManifest) + ".pso"));
         Assert.Equal(5, JsonUtility.FromJson<DataPlayerManifest>(saved).GetSelectMap());
         Assert.True(screen.Game.RunUntil(() => screen.Scene == "GamePlay", 300), "the play should load");
     }

@@ -68,5 +68,5 @@ public sealed class EndGamePopupTests : IDisposable
     private static RectTransform Button(Button? button) => (RectTransform)button!.transform;
 
     private LevelManifest SavedLevels()
-        => JsonUtility.FromJson<LevelManifest>(NrbfString.Decode(File.ReadAllBytes(Path.Combine(_folder.Path, "LevelManifest.pso"))));
+        => JsonUtility.FromJson<LevelManifest>(SavedFile.Json(Path.Combine(_folder.Path, "LevelManifest.pso")));
 }
