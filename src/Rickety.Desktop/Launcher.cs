@@ -48,9 +48,18 @@ public static class Launcher
         {
             return UsageError(error, $"cannot use the data folder '{options.DataDir}': {e.Message}");
         }
+        // One game per data folder: a second would write over the first one's saves and log.
+        using var claim = DataFolderClaim.TryClaim(dataPath);
+        if (claim is null)
+        {
+            error.WriteLine($"rickety: another copy of the game is using the data folder {dataPath}; close it first, or give this one its own --data-dir.");
+            return 1;
+        }
         Debug.OpenLogFile(Path.Combine(dataPath, "rickety.log"));
         try
         {
+            if (FileBatch.Recover(dataPath) is { } recovered)
+                Debug.LogWarning($"The last run ended in the middle of a save: {recovered}.");
             return options.Headless ? RunHeadless(options, dataPath, script, error) : RunWindow(options, dataPath, script, error);
         }
         finally

@@ -62,6 +62,19 @@ public static class FileBatch
     /// </summary>
     public static string? Recover(string folder)
     {
+        try
+        {
+            return FinishJournal(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The journal stays for a start that can finish it; the files are as the last whole save left them.
+            return $"could not finish it ({e.Message})";
+        }
+    }
+
+    private static string? FinishJournal(string folder)
+    {
         var journalPath = Path.Combine(folder, JournalName);
         string? report = null;
         if (File.Exists(journalPath))

@@ -1,0 +1,32 @@
+namespace Rickety.Engine.Storage;
+
+/// <summary>
+/// One running game's hold on its data folder: a lock file kept open without sharing while the game runs,
+/// so a second copy started on the same folder cannot write over the first one's saves. The operating
+/// system lets the hold go when the process ends, however it ends.
+/// </summary>
+public sealed class DataFolderClaim : IDisposable
+{
+    /// <summary>Name of the lock file in the data folder.</summary>
+    public const string FileName = "rickety.lock";
+
+    private readonly FileStream _lock;
+
+    private DataFolderClaim(FileStream stream) => _lock = stream;
+
+    /// <summary>Claims <paramref name="folder"/> for this process; null when another process (or claim) holds it.</summary>
+    public static DataFolderClaim? TryClaim(string folder)
+    {
+        try
+        {
+            return new DataFolderClaim(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Lets the folder go.</summary>
+    public void Dispose() => _lock.Dispose();
+}
