@@ -171,10 +171,15 @@ public sealed class SaveQueue : IDisposable
         }
     }
 
+    // A buffer comes back empty, whatever file it held before.
     private SaveBuffer TakeBuffer()
     {
+        SaveBuffer? buffer;
         lock (_gate)
-            return _free.TryPop(out var buffer) ? buffer : new SaveBuffer();
+            _free.TryPop(out buffer);
+        buffer ??= new SaveBuffer();
+        buffer.Clear();
+        return buffer;
     }
 
     private void GiveBack(SaveBuffer buffer)

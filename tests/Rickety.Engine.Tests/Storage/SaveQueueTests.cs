@@ -36,6 +36,19 @@ public sealed class SaveQueueTests : IDisposable
     }
 
     [Fact]
+    public void A_buffer_used_for_one_file_holds_only_the_next_file_it_is_given()
+    {
+        using var saves = new SaveQueue();
+        saves.Schedule(PathOf("big"), Text(new string('x', 5000)));
+        saves.Flush();
+
+        saves.Schedule(PathOf("small"), Text("small"));
+        saves.Flush();
+
+        Assert.Equal("small", File.ReadAllText(PathOf("small")));
+    }
+
+    [Fact]
     public void Disposing_waits_for_every_frame_handed_to_the_writer_in_order()
     {
         var saves = new SaveQueue();
