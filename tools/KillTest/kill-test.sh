@@ -56,38 +56,57 @@ except Exception as e:
 print(state, "; ".join(problems))
 '
 
+# Starts a play and kills it a random 0-60 ms after the win shows in its log ("star: N" is logged in the
+# frame that schedules the win's saves, which are written at the end of that frame): the span of the writes.
+aim='
+import os, random, signal, subprocess, sys, time
+exe, folder, level, script = sys.argv[1:5]
+play = subprocess.Popen([exe, "--headless", "--data-dir", folder, "--level", level, "--input", script, "--result", folder + ".result.json"],
+                        stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+log, seen, read = os.path.join(folder, "rickety.log"), b"", 0
+while play.poll() is None and b"star: " not in seen:
+    try:
+        with open(log, "rb") as f:
+            f.seek(read); chunk = f.read(); read += len(chunk); seen = seen[-16:] + chunk
+    except FileNotFoundError:
+        pass
+    time.sleep(0.0005)
+time.sleep(random.random() * 0.06)
+if play.poll() is None:
+    os.kill(play.pid, signal.SIGKILL); play.wait(); print("killed")
+else:
+    print("ended")
+'
+
 trial() {
     local n=$1 dir=$work/t$1
     mkdir "$dir"
-    # The win is logged ("star: N") in the frame that schedules its saves; the kill comes a random
-    # 0-80 ms after that line shows in the log, the span in which the saves are written.
-    local delay
-    delay=$(python3 -c "import random;print(random.random() * 0.08)")
-    play "$dir" &
-    local pid=$!
-    until grep -qs "star: " "$dir/rickety.log" || ! kill -0 "$pid" 2>/dev/null; do sleep 0.005; done
-    sleep "$delay"
-    local when=killed
-    kill -9 "$pid" 2>/dev/null || when=ended
-    wait "$pid" 2>/dev/null
+    local when
+    when=$(python3 -c "$aim" "$exe" "$dir" "$level" "$script")
     # The next start: finishes a save cut short, reads every file, writes what it must.
     "$exe" --headless --data-dir "$dir" --frames 2 >"$dir.next.txt" 2>&1
     local verdict
     verdict=$(python3 -c "$check" "$dir" "$level" "$gold_before" "$gold_after" "$stars")
     if grep -q "could not be read" "$dir.next.txt"; then verdict="$verdict; the next start could not read a file"; fi
-    echo "$n $when $verdict"
+    local finished=no
+    if grep -q "in the middle of a save" "$dir.next.txt"; then finished=yes; fi
+    set -- $verdict
+    local state=$1
+    shift
+    echo "$n $when $state $finished $*"
     rm -rf "$dir" "$dir".*
 }
 export -f trial play
-export exe level script work check gold_before gold_after stars
+export exe level script work check aim gold_before gold_after stars
 
 seq 1 "$kills" | xargs -P "$jobs" -I{} bash -c 'trial {}' >"$work/trials.txt"
 
 awk '
-{ when[$2]++; state[$3]++; if (NF > 3) { bad++; print "problem:", $0 } }
+{ when[$2]++; state[$3]++; if ($4 == "yes") finished++; if (NF > 4) { bad++; print "problem:", $0 } }
 END {
     printf "%d runs: %d killed, %d ended before the kill\n", NR, when["killed"], when["ended"]
     printf "after the next start: %d before the win, %d with the whole win, %d half a win, %d unreadable\n", state["before"], state["won"], state["half"], state["unreadable"]
+    printf "%d saves cut short were finished by the next start\n", finished
     printf "%d runs with a problem\n", bad
     exit (bad > 0)
 }' "$work/trials.txt"
