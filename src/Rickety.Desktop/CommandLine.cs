@@ -22,7 +22,7 @@ public static class CommandLine
     private static readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Open full screen (F11 toggles)." };
     private static readonly Option<(int, int)?> Size = new("--size") { Description = "Window size, default 1280x720.", HelpName = "WxH", CustomParser = ParseSize };
     private static readonly Option<int?> Port = new("--port") { Description = "Port on 127.0.0.1, default 8765.", HelpName = "N", CustomParser = r => ParseInt(r, min: 1, max: ushort.MaxValue) };
-    private static readonly Option<int?> ShowAds = new("--show-ads") { Description = "The show_ads value answered, default 1.", HelpName = "N", CustomParser = r => ParseInt(r, min: 0) };
+    private static readonly Option<int?> ShowAds = new("--show-ads") { Description = "The show_ads value answered: 1 shows adverts, 0 none (default 1).", HelpName = "N", CustomParser = r => ParseInt(r, min: 0, max: 1) };
     private static readonly Command ServeAds = new("serve-ads", "Run the local ad-settings endpoint the game asks at start-up.") { Port, ShowAds };
     private static readonly Command ValidateLevels = new("validate-levels", "Build every shipped level and report what is wrong with it; exit 1 if any is.");
 
