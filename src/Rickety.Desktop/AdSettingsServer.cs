@@ -64,16 +64,17 @@ public sealed class AdSettingsServer : IDisposable
     {
         while (_listener.IsListening)
         {
-            HttpListenerContext context;
             try
             {
-                context = await _listener.GetContextAsync().ConfigureAwait(false);
+                Answer(await _listener.GetContextAsync().ConfigureAwait(false));
             }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException or IOException)
             {
-                return;
+                // One client hanging up mid-request must not stop the endpoint for every later one.
+                if (!_listener.IsListening)
+                    return;
+                Log?.WriteLine($"A request failed: {e.Message}");
             }
-            Answer(context);
         }
     }
 

@@ -18,11 +18,11 @@ public static class CommandLine
     private static readonly Option<string?> InputFile = new("--input") { Description = "Scripted input: lines of 'FRAME CONTROL VALUE' (see README).", HelpName = "FILE" };
     private static readonly Option<string?> Result = new("--result") { Description = "Headless play of --level N: write its result as JSON here.", HelpName = "FILE" };
     private static readonly Option<int?> Character = new("--character") { Description = "With --result: play as character N (0 is the first of the character list).", HelpName = "N", CustomParser = r => ParseInt(r, min: 0) };
-    private static readonly Option<int> Seed = new("--seed") { Description = "Seed of the random generator.", HelpName = "N" };
+    private static readonly Option<int> Seed = new("--seed") { Description = "Seed of the random generator.", HelpName = "N", CustomParser = r => ParseInt(r, min: int.MinValue) ?? 0 };
     private static readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Open full screen (F11 toggles)." };
     private static readonly Option<(int, int)?> Size = new("--size") { Description = "Window size, default 1280x720.", HelpName = "WxH", CustomParser = ParseSize };
-    private static readonly Option<int?> Port = new("--port") { Description = "Port on 127.0.0.1, default 8765.", HelpName = "N", CustomParser = r => ParseInt(r, min: 1) };
-    private static readonly Option<int?> ShowAds = new("--show-ads") { Description = "The show_ads value answered, default 1.", HelpName = "N", CustomParser = r => ParseInt(r, min: 0) };
+    private static readonly Option<int?> Port = new("--port") { Description = "Port on 127.0.0.1, default 8765.", HelpName = "N", CustomParser = r => ParseInt(r, min: 1, max: ushort.MaxValue) };
+    private static readonly Option<int?> ShowAds = new("--show-ads") { Description = "The show_ads value answered: 1 shows adverts, 0 none (default 1).", HelpName = "N", CustomParser = r => ParseInt(r, min: 0, max: 1) };
     private static readonly Command ServeAds = new("serve-ads", "Run the local ad-settings endpoint the game asks at start-up.") { Port, ShowAds };
     private static readonly Command ValidateLevels = new("validate-levels", "Build every shipped level and report what is wrong with it; exit 1 if any is.");
 
@@ -35,7 +35,7 @@ public static class CommandLine
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors)
-                error.WriteLine($"rickety: {e.Message}");
+                error.WriteLine($"rickety: {PlayerMessage(e)}");
             error.WriteLine();
             WriteUsage(error);
             return null;
@@ -86,14 +86,35 @@ public static class CommandLine
         return root;
     }
 
-    private static int? ParseInt(ArgumentResult r, int min)
+    private static int? ParseInt(ArgumentResult r, int min, int max = int.MaxValue)
     {
         var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) && v >= min)
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max)
             return v;
-        r.AddError($"'{text}' is not a whole number of {min} or more (option {r.Parent?.ToString() ?? ""}).");
+        var range = (min, max) switch
+        {
+            (int.MinValue, _) => "a whole number",
+            (_, int.MaxValue) => $"a whole number of {min} or more",
+            _ => $"a whole number from {min} to {max}",
+        };
+        r.AddError($"{OptionName(r)} takes {range}, not '{text}'.");
         return null;
     }
+
+    /// <summary>The parser's own wording names its internals; a player reads a plain sentence instead.</summary>
+    private static string PlayerMessage(ParseError e)
+    {
+        if (e.SymbolResult is OptionResult { Tokens.Count: 0 } option && !e.Message.Contains(option.Option.Name + " takes", StringComparison.Ordinal))
+            return $"{option.Option.Name} needs a value.";
+        if (e.SymbolResult is ArgumentResult { Parent: OptionResult { Tokens.Count: 0 } empty })
+            return $"{empty.Option.Name} needs a value.";
+        var quoted = e.Message.IndexOf('\'', StringComparison.Ordinal);
+        if (e.Message.StartsWith("Unrecognized", StringComparison.Ordinal) && quoted >= 0)
+            return $"{e.Message[quoted..].TrimEnd('.')} is not an option or command of this game; they are listed below.";
+        return e.Message;
+    }
+
+    private static string OptionName(ArgumentResult r) => r.Parent is OptionResult option ? option.Option.Name : "the option";
 
     private static (int, int)? ParseSize(ArgumentResult r)
     {
@@ -104,7 +125,7 @@ public static class CommandLine
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             && w is >= 320 and <= 16384 && h is >= 240 and <= 16384)
             return (w, h);
-        r.AddError($"'{text}' is not a window size WxH of at least 320x240 (for example 1280x720).");
+        r.AddError($"--size takes a window size WxH from 320x240 to 16384x16384 (for example 1280x720), not '{text}'.");
         return null;
     }
 }

@@ -38,6 +38,8 @@ public static class Launcher
             return UsageError(error, "--result plays one level headless: give --headless and --level N too.");
         if (options.Character is not null && options.ResultPath is null)
             return UsageError(error, "--character chooses the rider of a --result play: give --result too.");
+        if (options.ResultPath is not null && ResultFileProblem(options.ResultPath) is { } resultProblem)
+            return UsageError(error, resultProblem);
 
         string dataPath;
         try
@@ -71,7 +73,9 @@ public static class Launcher
     private static int RunHeadless(GameOptions options, string dataPath, InputScript? script, TextWriter error)
     {
         using var host = new HeadlessHost(options.Seed, dataPath, script);
-        var runner = options.ResultPath is null ? null : PlayRunner.Create(options.Level ?? 0, Path.GetFullPath(options.ResultPath), options.Character ?? -1);
+        var runner = options.ResultPath is null
+            ? null
+            : PlayRunner.Create(options.Level ?? 0, Path.GetFullPath(options.ResultPath), options.Character ?? -1, bounded: options.Frames is null, scriptEnd: script?.LastFrame ?? 0);
         if (!StartGame(host.Runtime, options, error))
             return CommandLine.UsageExitCode;
         host.RunUntil(() => runner?.Finished == true, options.Frames ?? int.MaxValue);
@@ -82,13 +86,18 @@ public static class Launcher
 
     private static int RunWindow(GameOptions options, string dataPath, InputScript? script, TextWriter error)
     {
+        if (WindowSupport.Problem() is { } problem)
+        {
+            error.WriteLine($"rickety: {problem}; play without a window (--headless) or under a virtual screen (xvfb-run -a dotnet run --project src/Rickety.Desktop).");
+            return 1;
+        }
         var settings = new StoredSettings(dataPath);
         WindowHost host;
         try
         {
             host = new WindowHost(new WindowOptions(options.Width, options.Height, options.FullScreen, options.Frames, options.ScreenshotPath), settings, options.Seed, dataPath, script);
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
         {
             error.WriteLine($"rickety: {e.Message} Try --headless.");
             return 1;
@@ -112,9 +121,34 @@ public static class Launcher
             UsageError(error, $"there is no scene '{scene}'; scenes: {string.Join(", ", runtime.Scenes.SceneNames.Order(StringComparer.Ordinal))}.");
             return false;
         }
+        if (options.Level is { } level && LevelProblem(level) is { } problem)
+        {
+            UsageError(error, problem);
+            return false;
+        }
         runtime.Scenes.LoadNow(scene);
         return true;
     }
+
+    /// <summary>Why flat level <paramref name="level"/> cannot be played, or null: past the catalogue, or without a map yet.</summary>
+    private static string? LevelProblem(int level)
+    {
+        var catalogue = Engine.Resources.Load<Data.LevelManifest>(Data.LevelManifest.ResourcePath);
+        if (catalogue is null)
+            return null;
+        var count = catalogue.GetGroupGameLevels().Sum(pack => pack.GetGameLevels().Count);
+        if (catalogue.GetGameLevel(level) is not { } found)
+            return $"there is no level {level}; the levels are 0 to {count - 1}.";
+        return found.HasMap() ? null : $"level {level} has no map yet; the last level with a map is {catalogue.GetLastLevelWithMap()}.";
+    }
+
+    /// <summary>Why the play's result cannot be written to <paramref name="path"/>, or null: only an ordinary file is replaced.</summary>
+    private static string? ResultFileProblem(string path) => FileKinds.Of(path) switch
+    {
+        FileKind.Folder => $"--result '{path}' is a folder; give the name of a file to write.",
+        FileKind.Special => $"--result '{path}' is a device or a pipe, not a file; give the name of a file to write.",
+        _ => null,
+    };
 
     private static int ValidateShippedLevels()
     {

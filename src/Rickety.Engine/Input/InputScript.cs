@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
+using Rickety.Engine.Storage;
 
 namespace Rickety.Engine;
 
@@ -20,24 +22,39 @@ public sealed class InputScript : IInputSource
     /// <summary>A script with no changes: the input stays at rest.</summary>
     public static InputScript Empty { get; } = new(new List<Change>());
 
-    /// <summary>Reads and parses a script file; throws <see cref="InputScriptException"/> when it cannot be read or understood.</summary>
+    /// <summary>The frame of the last change, 0 for a script without any: after it the input only holds.</summary>
+    public int LastFrame => _changes.Count == 0 ? 0 : _changes[^1].Frame;
+
+    /// <summary>The largest script file read, in bytes: far more than any play needs, far less than memory.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>How much of an offending line a message quotes.</summary>
+    private const int QuotedLength = 40;
+
+    /// <summary>
+    /// Reads and parses a script file; throws <see cref="InputScriptException"/> when it cannot be read or
+    /// understood. Only an ordinary text file of at most <see cref="MaxFileBytes"/> is read: a folder, a device
+    /// or a pipe is refused before it is opened, so an endless or blocking source cannot hang the game.
+    /// </summary>
     public static InputScript Load(string path)
     {
-        string text;
-        try
+        var refusal = FileKinds.Of(path) switch
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new InputScriptException($"cannot read input file '{path}': {e.Message}");
-        }
-        return Parse(text, path);
+            FileKind.Missing => $"there is no input file '{path}'",
+            FileKind.Folder => $"'{path}' is a folder; give the input file inside it",
+            FileKind.Special => $"'{path}' is not an ordinary file (a device or a pipe); give a text file of input lines",
+            _ => null,
+        };
+        if (refusal is not null)
+            throw new InputScriptException(refusal);
+        return Parse(ReadText(path), path);
     }
 
     /// <summary>Parses script text; <paramref name="source"/> names it in error messages.</summary>
     public static InputScript Parse(string text, string source = "input")
     {
+        if (!LooksLikeText(text))
+            throw new InputScriptException($"{source} is not a text file of input lines");
         var changes = new List<Change>();
         var lineNumber = 0;
         foreach (var rawLine in text.Split('\n'))
@@ -51,14 +68,53 @@ public sealed class InputScript : IInputSource
             if (parts.Length == 0)
                 continue;
             if (parts.Length != 3)
-                throw Error(source, lineNumber, $"expected 'FRAME CONTROL VALUE', found '{rawLine.Trim()}'");
+                throw Error(source, lineNumber, $"expected 'FRAME CONTROL VALUE', found '{Quote(rawLine.Trim())}'");
             if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
-                throw Error(source, lineNumber, $"frame '{parts[0]}' is not a whole number from 1 up");
+                throw Error(source, lineNumber, $"frame '{Quote(parts[0])}' is not a whole number from 1 up");
             changes.Add(ParseChange(frame, parts[1], parts[2], source, lineNumber));
         }
         // Stable: changes for one frame keep the order of the file.
         return new InputScript(changes.OrderBy(c => c.Frame).ToList());
     }
+
+    private static string ReadText(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            // One byte past the limit tells a file that is too large from one that is just full.
+            var buffer = new byte[MaxFileBytes + 1];
+            var length = 0;
+            int read;
+            while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0)
+                length += read;
+            if (length > MaxFileBytes)
+                throw new InputScriptException($"input file '{path}' is larger than {MaxFileBytes / (1 << 20)} MB; a script is a short text file");
+            return new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetString(buffer, 0, length);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new InputScriptException($"{path} is not a text file of input lines");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InputScriptException($"cannot read input file '{path}': {e.Message}");
+        }
+    }
+
+    /// <summary>False for text with control characters other than line breaks and tabs: a binary file, never to be echoed.</summary>
+    private static bool LooksLikeText(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.IsControl(c) && c is not ('\n' or '\r' or '\t' or '\f' or '\v'))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>A piece of a line short enough to quote in a message.</summary>
+    private static string Quote(string text) => text.Length <= QuotedLength ? text : text[..QuotedLength] + "…";
 
     /// <summary>Applies every change due by frame <paramref name="frame"/>.</summary>
     public void Poll(InputState state, int frame)
@@ -105,7 +161,7 @@ public sealed class InputScript : IInputSource
             case "Vertical":
             case "Gyro":
                 if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
-                    throw Error(source, line, $"value '{value}' of {control} is not a number");
+                    throw Error(source, line, $"value '{Quote(value)}' of {control} is not a number");
                 if (control != "Gyro" && (v < -1 || v > 1))
                     throw Error(source, line, $"value {value} of {control} is outside −1..1");
                 var kind = control switch { "Horizontal" => ChangeKind.Horizontal, "Vertical" => ChangeKind.Vertical, _ => ChangeKind.Gyro };
@@ -115,16 +171,16 @@ public sealed class InputScript : IInputSource
             case "PointerUp":
             case "RightDown":
             case "RightUp":
-                var point = ParsePoint(value) ?? throw Error(source, line, $"'{value}' is not a canvas point 'x,y'");
+                var point = ParsePoint(value) ?? throw Error(source, line, $"'{Quote(value)}' is not a canvas point 'x,y'");
                 return new Change(frame, Enum.Parse<ChangeKind>(control), Key.None, 0, point);
             default:
-                if (!Enum.TryParse<Key>(control, ignoreCase: true, out var key) || key == Key.None || int.TryParse(control, out _))
-                    throw Error(source, line, $"unknown control '{control}' (an axis, a key name, Gyro, or a pointer action)");
+                if (!Enum.TryParse<Key>(control, ignoreCase: true, out var key) || key == Key.None || !char.IsLetter(control[0]) || !control.All(char.IsLetterOrDigit))
+                    throw Error(source, line, $"unknown control '{Quote(control)}' (an axis, a key name, Gyro, or a pointer action)");
                 var down = value switch
                 {
                     "1" or "down" => 1f,
                     "0" or "up" => 0f,
-                    _ => throw Error(source, line, $"key value '{value}' must be 1 (down) or 0 (up)"),
+                    _ => throw Error(source, line, $"key value '{Quote(value)}' must be 1 (down) or 0 (up)"),
                 };
                 return new Change(frame, ChangeKind.Key, key, down, default);
         }

@@ -138,7 +138,12 @@ public sealed class LocalGameServices : IGameServices
             return new SavedState();
         try
         {
-            return JsonSerializer.Deserialize<SavedState>(File.ReadAllText(path), SavedState.Options) ?? new SavedState();
+            var state = JsonSerializer.Deserialize<SavedState>(File.ReadAllText(path), SavedState.Options) ?? new SavedState();
+            // A hand-edited file may say null for a collection: that is an empty one, not a crash at the next win.
+            state.bestScores ??= new(StringComparer.Ordinal);
+            state.progress ??= new(StringComparer.Ordinal);
+            state.steps ??= new(StringComparer.Ordinal);
+            return state;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {

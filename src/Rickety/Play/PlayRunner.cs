@@ -11,7 +11,10 @@ namespace Rickety.Play;
 /// <summary>
 /// Plays one level without a window: once the start scene has loaded the saved data, it selects the level
 /// and opens the play directly, then stops at the first end of the play — the result popup opening, the
-/// rider's death or a forced end — or at the frame limit, and writes a <see cref="PlayResult"/>.
+/// rider's death or a forced end — or at the frame limit, and writes a <see cref="PlayResult"/>. Without a
+/// frame limit it bounds the play itself: a rider who never reaches the finish (no script, or a script that
+/// ends too soon) is stopped once the level's worst star time and the popup's seconds have passed, after the
+/// script's last change, and the play counts as ended by force.
 /// </summary>
 public sealed class PlayRunner : Component
 {
@@ -19,12 +22,23 @@ public sealed class PlayRunner : Component
     public string resultPath = "";
     /// <summary>The character to play as (flat index in the character list); -1 keeps the saved choice.</summary>
     public int character = -1;
+    /// <summary>Whether the runner stops a play that runs past the level's worst time (no frame limit given).</summary>
+    public bool bounded;
+    /// <summary>The frame of the script's last change: the bound never cuts a script short.</summary>
+    public int scriptEnd;
+
+    /// <summary>Seconds allowed past the level's worst star time: loading, the last stretch and the popup opening.</summary>
+    public const float BoundMarginSeconds = 10f;
+
+    // The runner plays on the headless host, whose frames last 1/60 s.
+    private const int HeadlessFramesPerSecond = 60;
 
     private bool _playing;
     private int _goldBefore;
     private int _startFrame;
     private bool _dead;
     private bool _ended;
+    private int _lastFrame = int.MaxValue;
 
     /// <summary>Set once the result is written; the host stops then.</summary>
     public bool Finished { get; private set; }
@@ -33,12 +47,14 @@ public sealed class PlayRunner : Component
     public bool Failed { get; private set; }
 
     /// <summary>Makes the runner before the first scene loads; it stays across every scene.</summary>
-    public static PlayRunner Create(int level, string resultPath, int character = -1)
+    public static PlayRunner Create(int level, string resultPath, int character = -1, bool bounded = false, int scriptEnd = 0)
     {
         var runner = new GameObject("PlayRunner").AddComponent<PlayRunner>();
         runner.level = level;
         runner.resultPath = resultPath;
         runner.character = character;
+        runner.bounded = bounded;
+        runner.scriptEnd = scriptEnd;
         return runner;
     }
 
@@ -60,6 +76,8 @@ public sealed class PlayRunner : Component
             record.SetSelectMap(level);
             if (character >= 0 && !PlayAs(record, data.characterManifest))
                 return;
+            if (bounded && data.levelManifest?.GetGameLevel(level) is { } played)
+                _lastFrame = Math.Max(scriptEnd, _startFrame + (int)MathF.Ceiling((played.GetTime()[2] + BoundMarginSeconds) * HeadlessFramesPerSecond));
             SceneManager.LoadScene("GamePlay");
             return;
         }
@@ -70,6 +88,12 @@ public sealed class PlayRunner : Component
         _dead |= car != null && car.Dead && !game.Ended && !game.Won;
         _ended |= game.Ended && !game.Won;
         var popupOpen = EndGamePopup.Instance != null && EndGamePopup.Instance.gameObject.activeSelf;
+        if (!popupOpen && game.Running && Time.frameCount >= _lastFrame)
+        {
+            Debug.LogWarning($"The play of level {level} ran past its worst time and the popup's; it is ended.");
+            _ended = true;
+            Finish();
+        }
         if (popupOpen || (!game.Running && !game.Won))
             Finish();
     }
@@ -113,9 +137,16 @@ public sealed class PlayRunner : Component
     /// <summary>Writes the result now (the host calls it at the frame limit too).</summary>
     public void Finish()
     {
-        if (Finished || !_playing)
+        if (Finished)
             return;
         Finished = true;
+        if (!_playing)
+        {
+            // Stopped (by the frame limit) before the saved data was read: there is no play to report.
+            Debug.LogError($"The run stopped before the play of level {level} began; no result is written.");
+            Failed = true;
+            return;
+        }
         var game = GameManager.Instance;
         var result = new PlayResult(level, game?.Won ?? false, game?.Won == true ? game.NumberStar : 0, game?.CountTime ?? 0, _dead, _ended,
             Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash());
@@ -127,6 +158,7 @@ public sealed class PlayRunner : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Could not write the play result to {resultPath}: {e.Message}");
+            Failed = true;
         }
     }
 }

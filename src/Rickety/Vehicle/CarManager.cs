@@ -16,7 +16,19 @@ public class CarManager : Component
         var catalogue = owner?.characterManifest;
         if (record is null || catalogue is null)
             return null;
-        return CreateCar(catalogue, record.GetSelectCharacter());
+        if (catalogue.characters.Length == 0)
+        {
+            Debug.LogError("The character list is empty: there is no rider to play with.");
+            return null;
+        }
+        var index = record.GetSelectCharacter();
+        if (index < 0 || index >= catalogue.characters.Length)
+        {
+            // A save from another build (or a damaged one) may name a rider this list lacks; the save is left as it is.
+            Debug.LogWarning($"The saved character {index} is not in the list of {catalogue.characters.Length}; the first character is played.");
+            index = 0;
+        }
+        return CreateCar(catalogue, index);
     }
 
     /// <summary>A new vehicle for a random character that is not hidden (none when every character is hidden).</summary>

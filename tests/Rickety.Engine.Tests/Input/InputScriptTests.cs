@@ -70,6 +70,70 @@ public sealed class InputScriptTests
         Assert.Contains(message, e.Message, StringComparison.Ordinal);
     }
 
+    [SkippableTheory]
+    [InlineData("folder", "is a folder")]
+    [InlineData("/dev/zero", "not an ordinary file")] // endless: never read into memory
+    [InlineData("fifo", "not an ordinary file")]      // a pipe without a writer: opening it would block for ever
+    [InlineData("missing", "there is no input file")]
+    [InlineData("huge", "larger than 1 MB")]
+    [InlineData("binary", "not a text file")]
+    [InlineData("invalid-utf8", "not a text file")]
+    public void Only_an_ordinary_text_file_of_bounded_size_is_read(string what, string message)
+    {
+        Skip.If(OperatingSystem.IsWindows() && what is "/dev/zero" or "fifo", "no devices or pipes by path");
+        var dir = Directory.CreateTempSubdirectory("rickety-script-").FullName;
+        try
+        {
+            var path = what == "/dev/zero" ? what : Path.Combine(dir, what);
+            switch (what)
+            {
+                case "folder": Directory.CreateDirectory(path); break;
+                case "fifo": System.Diagnostics.Process.Start("mkfifo", path).WaitForExit(); break;
+                case "huge": File.WriteAllText(path, string.Concat(Enumerable.Repeat("1 Vertical 1\n", InputScript.MaxFileBytes / 13 + 1))); break;
+                case "binary": File.WriteAllBytes(path, [0x7F, (byte)'E', (byte)'L', (byte)'F', 2, 1, 1, 0, 0, 0, (byte)'S', (byte)'E', (byte)'C', (byte)'R', (byte)'E', (byte)'T']); break;
+                case "invalid-utf8": File.WriteAllBytes(path, [(byte)'1', (byte)' ', 0xFF, 0xFE, (byte)' ', (byte)'1']); break;
+            }
+            var load = Task.Run(() => Assert.Throws<InputScriptException>(() => InputScript.Load(path)));
+            Assert.True(load.Wait(TimeSpan.FromMinutes(1)), "loading the script hung");
+            var e = load.Result;
+            Assert.Contains(message, e.Message, StringComparison.Ordinal);
+            Assert.DoesNotContain("SECRET", e.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_script_of_exactly_the_size_limit_is_read()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            const string line = "1 Vertical 1\n";
+            var comment = new string('#', InputScript.MaxFileBytes - line.Length - 1) + "\n";
+            File.WriteAllText(path, line + comment);
+            Assert.Equal(1, InputScript.Load(path).LastFrame);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Theory]
+    [InlineData("1 Vertical 1 " + "x", "found '1 Vertical 1 x'")]
+    [InlineData("1 Vertical 1 0123456789012345678901234567890123456789TAIL", "…'")] // a long line is quoted only in part
+    [InlineData("1 A,B 1", "unknown control 'A,B'")]  // one key per line, not a combination of names
+    [InlineData("1 65 1", "unknown control '65'")]    // nor a key number
+    public void Messages_quote_the_offending_text_briefly(string line, string quoted)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(line, "run.txt"));
+        Assert.Contains(quoted, e.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("TAIL", e.Message, StringComparison.Ordinal);
+    }
+
     private sealed class Probe : Component
     {
         public Action? onUpdate;

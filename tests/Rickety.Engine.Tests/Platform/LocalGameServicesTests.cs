@@ -54,6 +54,23 @@ public sealed class LocalGameServicesTests : IDisposable
         Assert.False(fx.Runtime.Input.GameInputBlocked);
     }
 
+    [Theory]
+    [InlineData("{\"signedIn\": true, \"bestScores\": null, \"progress\": null, \"steps\": null}")]
+    [InlineData("{\"signedIn\": true}")]
+    [InlineData("null")]
+    public void Missing_or_null_collections_in_the_state_file_are_empty(string json)
+    {
+        File.WriteAllText(Path.Combine(_folder, LocalGameServices.FileName), json);
+        using var fx = new EngineFixture(dataPath: _folder);
+        var services = (LocalGameServices)fx.Runtime.Platform.GameServices;
+        services.ReportScore(5, "stars", _ => { });
+        services.ReportProgress("badge", 50, _ => { });
+        services.IncrementAchievement("ladder", 1, _ => { });
+        services.LoadScores("stars", _ => { });
+        Assert.Equal((5L, 50.0, 1), (services.BestScores["stars"], services.Progress["badge"], services.Steps["ladder"]));
+        Assert.Empty(fx.Errors);
+    }
+
     [Fact]
     public void An_unreadable_state_file_is_moved_aside_and_the_player_starts_signed_out()
     {

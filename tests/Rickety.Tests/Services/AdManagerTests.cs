@@ -65,9 +65,14 @@ public sealed class AdManagerTests
     [InlineData("not json at all")]
     [InlineData("{\"data\":{\"package\":[]}}")]                 // no entry
     [InlineData("{\"data\":{\"package\":[{\"ads_id\":\"x\"}]}}")] // members missing
+    [InlineData("{\"data\":{\"package\":[{\"ads_id\":\"b\",\"ads_interstitial_id\":\"i\",\"reward_ads\":\"r\",\"show_ads\":\"99999999999\"}]}}")] // past an int
+    [InlineData("{\"data\":{\"package\":[{\"ads_id\":\"b\",\"ads_interstitial_id\":\"i\",\"reward_ads\":\"r\",\"show_ads\":99999999999}]}}")]
+    [InlineData("{\"data\":{\"package\":[{\"ads_id\":\"b\",\"ads_interstitial_id\":\"i\",\"reward_ads\":\"r\",\"show_ads\":2}]}}")] // neither on nor off
+    [InlineData("{\"data\":{\"package\":[{\"ads_id\":\"LONG\",\"ads_interstitial_id\":\"i\",\"reward_ads\":\"r\",\"show_ads\":1}]}}")] // an id of 300 characters
+    [InlineData("{\"data\":{\"package\":[{\"ads_id\":\"HUGE\",\"ads_interstitial_id\":\"i\",\"reward_ads\":\"r\",\"show_ads\":1}]}}")] // a reply past 64 KB
     public void A_malformed_or_partial_reply_counts_as_a_failed_request(string reply)
     {
-        using var server = new RawServer(reply);
+        using var server = new RawServer(reply.Replace("LONG", new string('l', 300), StringComparison.Ordinal).Replace("HUGE", new string('h', 70_000), StringComparison.Ordinal));
         using var fx = StartAds(server.Address);
         Assert.True(WaitFor(fx, () => AdManager.Instance!.request is not null));
         Assert.False(PlayerSettings.HasKey("showAds"));
@@ -92,6 +97,40 @@ public sealed class AdManagerTests
             Assert.False(called);
             Assert.Null(ads.intersitialAd);
         }
+    }
+
+    [Fact]
+    public void An_address_that_cannot_be_asked_leaves_loads_without_automatic_retries()
+    {
+        // An earlier run's answer turns the kinds on; the address fails before the first frame.
+        using var fx = StartAds("http://[::1", failLoads: "No fill", rememberedShowAds: true);
+        var ads = AdManager.Instance!;
+        fx.Frames(600);
+        Assert.Equal((false, false), (ads.AutoLoadInterstial, ads.AutoLoadRewardedVideo));
+        Assert.Equal((1, 1), (ads.tryLoadInterstitialCount, ads.tryLoadVideoCount));
+    }
+
+    [Fact]
+    public void Automatic_retries_of_failed_loads_wait_longer_each_time_and_stop_after_four()
+    {
+        using var server = new AdSettingsServer(FreePort(), new AdSettingsReply());
+        using var fx = StartAds(server.Address.ToString(), failLoads: "No fill");
+        var ads = AdManager.Instance!;
+        Assert.True(WaitFor(fx, () => ads.tryLoadVideoCount == 1));
+        ads.AutoLoadRewardedVideo = true;
+        var failedAt = new List<int>();
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            var before = ads.tryLoadVideoCount;
+            fx.Frame();
+            if (ads.tryLoadVideoCount != before)
+                failedAt.Add(frame);
+        }
+        Assert.Equal(AdManager.MaxLoadTries, ads.tryLoadVideoCount);
+        Assert.Equal(AdManager.MaxLoadTries - 1, failedAt.Count);
+        var gaps = failedAt.Zip(failedAt.Skip(1), (a, b) => b - a).ToList();
+        Assert.All(gaps.Zip(gaps.Skip(1)), pair => Assert.True(pair.Second > pair.First, "each wait is longer"));
+        Assert.True(gaps[0] >= AdManager.FirstRetrySeconds * 60, "the first retry waits");
     }
 
     [Fact]
@@ -151,10 +190,12 @@ public sealed class AdManagerTests
     private static void AssertAllOff(AdManager ads)
         => Assert.Equal((false, false, false), (ads.hasBanner, ads.hasInterstitial, ads.hasRewardedVideo));
 
-    private static GameFixture StartAds(string address, bool adsRemoved = false, string? failLoads = null, float timeout = 2f)
+    private static GameFixture StartAds(string address, bool adsRemoved = false, string? failLoads = null, float timeout = 2f, bool rememberedShowAds = false)
     {
         return new GameFixture(() =>
         {
+            if (rememberedShowAds)
+                PlayerSettings.SetInt("showAds", 1);
             if (failLoads is not null)
                 ((LocalAdvertNetwork)EngineRuntime.Require().Platform.Adverts).Settings.FailLoadsWith = failLoads;
             if (adsRemoved)

@@ -48,6 +48,31 @@ public sealed class CarManagerTests
         Assert.Equal(ShippedCharacters.Count, fx.Characters.characters.Length);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(ShippedCharacters.Count)]
+    [InlineData(int.MaxValue)]
+    public void A_saved_character_past_the_list_falls_back_to_the_first_and_says_so(int saved)
+    {
+        using var fx = new DataFixture(null, isBuild: false);
+        fx.Progress.SetSelectCharacter(saved);
+        var manager = new GameObject("CarManager").AddComponent<CarManager>();
+        var car = manager.GetCurrentCar();
+        Assert.Equal("character0(Clone)", car?.gameObject.name);
+        Assert.Contains(fx.Log, l => l.Text.Contains($"saved character {saved} is not in the list", StringComparison.Ordinal));
+        Assert.Equal(saved, fx.Progress.GetSelectCharacter()); // the save itself is left alone
+    }
+
+    [Fact]
+    public void An_empty_character_list_gives_no_vehicle_and_a_clear_error()
+    {
+        using var fx = new DataFixture(null, isBuild: false);
+        fx.Characters.characters = [];
+        var manager = new GameObject("CarManager").AddComponent<CarManager>();
+        Assert.Null(manager.GetCurrentCar());
+        Assert.Contains(fx.Log, l => l.Text.Contains("character list is empty", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_second_car_manager_removes_itself()
     {

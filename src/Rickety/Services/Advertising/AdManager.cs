@@ -40,6 +40,15 @@ public sealed class AdManager : Component
     /// <summary>A settings request with no reply within this many seconds counts as failed.</summary>
     public float settingsTimeout = 4f;
 
+    /// <summary>The longest advert unit id a reply may carry: real ids are a few dozen characters.</summary>
+    public const int MaxIdLength = 256;
+
+    /// <summary>Loads of one kind tried in a row before giving up until the next show call.</summary>
+    public const int MaxLoadTries = 4;
+
+    /// <summary>Real seconds before the first automatic retry of a failed load; each further retry waits twice as long.</summary>
+    public const float FirstRetrySeconds = 2f;
+
     public IBannerView? bannerView;
     public IInterstitialAd? intersitialAd;
     public IRewardedVideoAd? rewardedVideo;
@@ -108,8 +117,13 @@ public sealed class AdManager : Component
 
     protected override void Start()
     {
-        AutoLoadInterstial = true;
-        AutoLoadRewardedVideo = true;
+        // Loads retry by themselves only until the settings are known; settings that arrived before the first
+        // frame (an address that could not even be asked) have already switched that off.
+        if (request is null)
+        {
+            AutoLoadInterstial = true;
+            AutoLoadRewardedVideo = true;
+        }
         if (hasGUIMessage)
             _debugText = new AdDebugText(this);
     }
@@ -175,12 +189,14 @@ public sealed class AdManager : Component
             var entry = document.RootElement.GetProperty("data").GetProperty("package")[0];
             var id = new AdID(ReadText(entry, "ads_id"), ReadText(entry, "ads_interstitial_id"), ReadText(entry, "reward_ads"));
             var showAds = ReadInt(entry, "show_ads");
+            if (showAds is not (0 or 1))
+                throw new FormatException($"show_ads is {showAds}, not 0 or 1");
             PlayerSettings.SetString("adID", JsonUtility.ToJson(id));
             PlayerSettings.SetInt("showAds", showAds);
             PlayerSettings.Save();
             Debug.Log("show " + PlayerSettings.GetString("adID"));
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException or FormatException)
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException or FormatException or OverflowException)
         {
             Debug.LogWarning($"Ad settings reply not understood ({e.Message}); earlier settings are kept.");
         }
@@ -216,7 +232,9 @@ public sealed class AdManager : Component
     private static string ReadText(JsonElement entry, string name)
     {
         var value = entry.GetProperty(name);
-        return value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
+        var text = value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
+        // Stored in the settings and read at every start: an over-long id would slow every later start.
+        return text.Length <= MaxIdLength ? text : throw new FormatException($"{name} is {text.Length} characters long, more than {MaxIdLength}");
     }
 
     private static int ReadInt(JsonElement entry, string name)
@@ -240,7 +258,7 @@ public sealed class AdManager : Component
 
     public void RequestInterstitial()
     {
-        if (tryLoadInterstitialCount > 3 || currentID is null)
+        if (tryLoadInterstitialCount >= MaxLoadTries || currentID is null)
             return;
         intersitialAd?.Destroy();
         InterstitialAdState = AdState.Loading;
@@ -254,7 +272,7 @@ public sealed class AdManager : Component
 
     public void RequestRewardedVideo()
     {
-        if (tryLoadVideoCount > 3)
+        if (tryLoadVideoCount >= MaxLoadTries)
             return;
         rewardedVideo = Network.RewardedVideo;
         LoadRewardedVideo();
@@ -266,6 +284,8 @@ public sealed class AdManager : Component
 
     public void LoadRewardedVideo()
     {
+        if (tryLoadVideoCount >= MaxLoadTries)
+            return;
         RewardedVideoState = AdState.Loading;
         rewardedVideoMessage = "Loading rewarded video";
         rewardedVideo?.LoadAd(request ?? new AdRequest(), currentID?.rewardedVideo ?? "");
@@ -295,7 +315,7 @@ public sealed class AdManager : Component
         switch (RewardedVideoState)
         {
             case AdState.None:
-                rewardedVideo?.LoadAd(request ?? new AdRequest(), currentID?.rewardedVideo ?? "");
+                LoadRewardedVideo();
                 break;
             case AdState.Loaded:
                 rewardedVideo?.Show();
@@ -377,8 +397,8 @@ public sealed class AdManager : Component
         tryLoadInterstitialCount++;
         interstitialMessage = reason;
         InterstitialAdState = AdState.None;
-        if (autoLoadInterstitial)
-            RequestInterstitial();
+        if (autoLoadInterstitial && tryLoadInterstitialCount < MaxLoadTries)
+            StartCoroutine(RetryLater(tryLoadInterstitialCount, () => autoLoadInterstitial && InterstitialAdState == AdState.None, RequestInterstitial));
     }
 
     private void OnInterstitialClosed()
@@ -399,8 +419,16 @@ public sealed class AdManager : Component
         tryLoadVideoCount++;
         rewardedVideoMessage = reason;
         RewardedVideoState = AdState.None;
-        if (autoLoadRewardedVideo)
-            LoadRewardedVideo();
+        if (autoLoadRewardedVideo && tryLoadVideoCount < MaxLoadTries)
+            StartCoroutine(RetryLater(tryLoadVideoCount, () => autoLoadRewardedVideo && RewardedVideoState == AdState.None, LoadRewardedVideo));
+    }
+
+    /// <summary>Retries a failed load after a wait that doubles with each failure, unless another load began meanwhile.</summary>
+    private static IEnumerator RetryLater(int failures, Func<bool> stillIdle, Action load)
+    {
+        yield return new WaitForSecondsRealtime(FirstRetrySeconds * (1 << Math.Max(0, failures - 1)));
+        if (stillIdle())
+            load();
     }
 
     private void OnRewaredVideoGetReward()

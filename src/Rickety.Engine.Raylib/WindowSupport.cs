@@ -1,0 +1,26 @@
+using System.Runtime.InteropServices;
+
+namespace Rickety.Engine.Raylib;
+
+/// <summary>
+/// Looks, before any window call, for what a window needs: a display to open it on and the native graphics
+/// library. Without a display the windowing library crashes the process rather than failing, and without the
+/// native library the first call aborts it, so the game asks first and says what to do instead.
+/// </summary>
+public static class WindowSupport
+{
+    /// <summary>Why no window can be opened here, as a sentence for the player, or null when one can be tried.</summary>
+    public static string? Problem()
+    {
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+            return "there is no display to open a window on";
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out _))
+            return "the native graphics library (raylib) could not be loaded";
+        return null;
+    }
+
+    /// <summary>Whether an X or Wayland display is named in the environment.</summary>
+    public static bool HasDisplay()
+        => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+}
