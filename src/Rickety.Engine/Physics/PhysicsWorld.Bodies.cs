@@ -351,7 +351,7 @@ public sealed partial class PhysicsWorld
             rb.currentAngle = angle;
             var t = rb.transform;
             var z = t.position.Z;
-            t.SetPositionAndRotation(new Vector3(position.X, position.Y, z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
+            t.SetPositionAndRotation(new Vector3(position.X, position.Y, z), PhysicsConvert.WorldRotationFor(t, angle));
             rb.syncedMatrix = t.localToWorldMatrix;
         }
     }
