@@ -155,6 +155,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
         LayerAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - startBytes - (afterAether - beforeAether);
     }
 
+    /// <summary>One step of Aether's world alone, with the solver's settings: what raw physics costs, for the benchmarks.</summary>
+    internal void StepAetherOnly(float deltaTime) => world.Step(deltaTime, ref _iterations);
+
     /// <summary>Stops supplying the engine's draw poses and empties the Aether world.</summary>
     public void Dispose()
     {
