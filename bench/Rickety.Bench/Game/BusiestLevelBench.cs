@@ -22,53 +22,35 @@ namespace Rickety.Bench.Game;
 [MemoryDiagnoser]
 public class BusiestLevelBench
 {
-    private const int FrameLimit = 6000;
-
     private int _level;
-    private string _script = "";
-    private HeadlessHost? _host;
-    private PlayRunner? _runner;
-    private string? _folder;
+    private ScriptedPlay? _play;
     private Span _start;
-    private Span _play;
+    private Span _driving;
     private long _aetherBytes;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        Rickety.Engine.Debug.ConsoleEnabled = false;
-        _level = Busiest();
-        var script = Path.Combine(RepositoryRoot(), "tests", "Rickety.Tests", "Play", "Scripts", "level" + (_level + 1).ToString(CultureInfo.InvariantCulture) + ".txt");
-        _script = File.ReadAllText(script);
-    }
+    public void Setup() => _level = Busiest();
 
     [IterationSetup]
-    public void StartTheGame()
-    {
-        _folder = Directory.CreateTempSubdirectory("rickety-bench-").FullName;
-        // A script keeps its place as it plays, so every play reads it afresh.
-        _host = new HeadlessHost(seed: 0, dataPath: _folder, input: InputScript.Parse(_script));
-        _runner = PlayRunner.Create(_level, Path.Combine(_folder, "result.json"));
-        GameContent.Install(_host.Runtime, new LaunchOptions(_level));
-        _host.Runtime.Scenes.LoadNow(GameContent.StartScene);
-    }
+    public void StartTheGame() => _play = new ScriptedPlay(_level);
 
     [Benchmark]
     public void Play()
     {
-        var host = _host!;
+        var play = _play!;
+        var host = play.Host;
         var started = Stopwatch.GetTimestamp();
         var first = host.FrameCount;
         // From the start scene to the first frame of driving: the data, the loading screen and the level's build.
-        host.RunUntil(() => GameManager.Instance is { Running: true }, FrameLimit);
+        play.RunToDriving();
         _start = new Span(host.FrameCount - first, Stopwatch.GetTimestamp() - started, 0, 0, 0);
         var world = PhysicsWorld.For(host.Runtime);
         var (aetherTicks, stepTicks, aetherBytes) = (world.AetherStepTicks, world.StepTicks, world.AetherAllocatedBytes);
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var driving = Stopwatch.GetTimestamp();
         first = host.FrameCount;
-        host.RunUntil(() => _runner!.Finished, FrameLimit);
-        _play = new Span(host.FrameCount - first, Stopwatch.GetTimestamp() - driving, world.AetherStepTicks - aetherTicks, world.StepTicks - stepTicks,
+        play.RunToEnd();
+        _driving = new Span(host.FrameCount - first, Stopwatch.GetTimestamp() - driving, world.AetherStepTicks - aetherTicks, world.StepTicks - stepTicks,
             GC.GetAllocatedBytesForCurrentThread() - bytes - (world.AetherAllocatedBytes - aetherBytes));
         _aetherBytes = world.AetherAllocatedBytes - aetherBytes;
     }
@@ -77,17 +59,16 @@ public class BusiestLevelBench
     public void Report()
     {
         var frequency = (double)Stopwatch.Frequency;
-        var wall = _play.Ticks / frequency;
-        var aether = _play.AetherTicks / frequency;
-        var simulated = _play.Frames / 60.0;
+        var wall = _driving.Ticks / frequency;
+        var aether = _driving.AetherTicks / frequency;
+        var simulated = _driving.Frames / 60.0;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"// BusiestLevel: level {_level + 1}: start-up {_start.Frames} frames in {_start.Ticks / frequency:0.000} s; " +
-            $"driving {_play.Frames} frames ({simulated:0.0} s of play) in {wall:0.000} s: {simulated / wall:0} simulated s per wall s; " +
-            $"{wall / _play.Frames * 1000:0.000} ms a frame, of which physics steps {_play.StepTicks / frequency / _play.Frames * 1000:0.000} ms and inside them Aether's own {aether / _play.Frames * 1000:0.000} ms " +
-            $"(the physics layer is {_play.StepTicks / (double)_play.AetherTicks:0.00}× raw physics, the whole frame {wall / aether:0.0}×); " +
-            $"{_play.Bytes / (double)_play.Frames:0} B a frame apart from Aether's own {_aetherBytes / (double)_play.Frames:0} B"));
-        _host!.Dispose();
-        Directory.Delete(_folder!, recursive: true);
+            $"driving {_driving.Frames} frames ({simulated:0.0} s of play) in {wall:0.000} s: {simulated / wall:0} simulated s per wall s; " +
+            $"{wall / _driving.Frames * 1000:0.000} ms a frame, of which physics steps {_driving.StepTicks / frequency / _driving.Frames * 1000:0.000} ms and inside them Aether's own {aether / _driving.Frames * 1000:0.000} ms " +
+            $"(the physics layer is {_driving.StepTicks / (double)_driving.AetherTicks:0.00}× raw physics, the whole frame {wall / aether:0.0}×); " +
+            $"{_driving.Bytes / (double)_driving.Frames:0} B a frame apart from Aether's own {_aetherBytes / (double)_driving.Frames:0} B"));
+        _play!.Dispose();
     }
 
     private readonly record struct Span(int Frames, long Ticks, long AetherTicks, long StepTicks, long Bytes);
@@ -108,14 +89,4 @@ public class BusiestLevelBench
     private static bool IsSetting(string type)
         => type.StartsWith("Background", StringComparison.Ordinal) || type.StartsWith("Road", StringComparison.Ordinal)
             || type is nameof(MapObjectType.Start) or nameof(MapObjectType.End);
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Rickety.slnx")))
-                return folder.FullName;
-        }
-        throw new InvalidOperationException("The benchmark runs from inside the repository, where the level scripts are.");
-    }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -67,10 +68,12 @@ public sealed partial class PhysicsWorld
             return;
         var t = rb.transform;
         var m = t.localToWorldMatrix;
-        if (m == rb.syncedMatrix)
+        if (Same(m, rb.syncedMatrix))
             return;
         PhysicsConvert.ReadPose(t, out var position, out var angle);
-        body.SetTransform(position.ToAether(), angle);
+        // A pose past finite numbers would poison Aether's tree: the body waits where it was for a real one.
+        if (IsFinite(position) && float.IsFinite(angle))
+            body.SetTransform(position.ToAether(), angle);
         rb.syncedMatrix = m;
         rb.previousPosition = rb.currentPosition = position;
         rb.previousAngle = rb.currentAngle = angle;
@@ -89,14 +92,22 @@ public sealed partial class PhysicsWorld
             c.movedStep = _step + 1;
     }
 
-    private void RebakeColliders(Rigidbody2D rb)
+    private static void RebakeColliders(Rigidbody2D rb)
     {
-        // A list of its own: this runs inside AttachCollider, which RemoveBody calls while walking its list.
-        _rebakeScratch.Clear();
-        _rebakeScratch.AddRange(rb.attachedColliders);
-        foreach (var c in _rebakeScratch)
-            RebuildCollider(c);
-        _rebakeScratch.Clear();
+        // A copy of its own: rebuilding changes the body's list, and this runs inside AttachCollider, which
+        // RemoveBody calls while walking its list, so it may run inside itself.
+        var count = rb.attachedColliders.Count;
+        var copy = ArrayPool<Collider2D>.Shared.Rent(count);
+        rb.attachedColliders.CopyTo(copy);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                rb.world?.RebuildCollider(copy[i]);
+        }
+        finally
+        {
+            ArrayPool<Collider2D>.Shared.Return(copy, clearArray: true);
+        }
     }
 
     /// <summary>Colliders in a new body's subtree (not below another body) now belong to it.</summary>
@@ -227,6 +238,8 @@ public sealed partial class PhysicsWorld
         else
         {
             PhysicsConvert.ReadPose(t, out var position, out var angle);
+            if (!IsFinite(position) || !float.IsFinite(angle))
+                (position, angle) = (Vector2.Zero, 0f);
             target = world.CreateBody(position.ToAether(), angle, BodyType.Static);
             target.Tag = c;
             c.ownStatic = target;
@@ -236,7 +249,9 @@ public sealed partial class PhysicsWorld
         }
         var toBody = DrawContext.To2D(t.localToWorldMatrix) * inverseBodyPose;
         _shapeScratch.Clear();
-        c.BuildShapes(_shapeScratch, toBody, c.isTrigger ? 0f : c.density);
+        // Scaled or placed past finite numbers, the collider holds no shape until its transform is real again.
+        if (IsFinite(toBody))
+            c.BuildShapes(_shapeScratch, toBody, c.isTrigger ? 0f : c.density);
         var layer = c.gameObject.layer;
         foreach (var shape in _shapeScratch)
         {
@@ -289,10 +304,11 @@ public sealed partial class PhysicsWorld
         if (c.ownStatic is { } own)
         {
             var m = t.localToWorldMatrix;
-            if (m != c.syncedMatrix)
+            if (!Same(m, c.syncedMatrix))
             {
                 PhysicsConvert.ReadPose(t, out var position, out var angle);
-                if (!ReferenceEquals(t.parent, c.bakedParent) || !NearlyEqual(Residual(m, position, angle), c.bakedResidual))
+                if (!ReferenceEquals(t.parent, c.bakedParent) || !NearlyEqual(Residual(m, position, angle), c.bakedResidual)
+                    || !IsFinite(position) || !float.IsFinite(angle))
                 {
                     RebuildCollider(c);
                     return;
@@ -341,7 +357,8 @@ public sealed partial class PhysicsWorld
         foreach (var rb in bodies)
         {
             var b = rb.body;
-            if (b is null || b.BodyType == BodyType.Static)
+            // Under a transform past finite numbers the pose cannot be written back without losing it.
+            if (b is null || b.BodyType == BodyType.Static || !IsFinite(DrawContext.To2D(rb.syncedMatrix)))
                 continue;
             var position = b.Position.ToNumerics();
             var angle = b.Rotation;
@@ -351,7 +368,7 @@ public sealed partial class PhysicsWorld
             rb.currentAngle = angle;
             var t = rb.transform;
             var z = t.position.Z;
-            t.SetPositionAndRotation(new Vector3(position.X, position.Y, z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
+            t.SetPositionAndRotation(new Vector3(position.X, position.Y, z), PhysicsConvert.WorldRotationFor(t, angle));
             rb.syncedMatrix = t.localToWorldMatrix;
         }
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -28,7 +29,6 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
     private readonly ContactTracker _contacts;
     private readonly List<Shape> _shapeScratch = new();
     private readonly List<Collider2D> _colliderScratch = new();
-    private readonly List<Collider2D> _rebakeScratch = new();
     private readonly List<Joint2D> _broken = new();
     private readonly QueryReportFixtureDelegate _pointCallback;
     private SolverIterations _iterations;
@@ -154,6 +154,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
         // Everything but Aether's own step, notice handlers included: what the layer (and the game) allocated.
         LayerAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - startBytes - (afterAether - beforeAether);
     }
+
+    /// <summary>One step of Aether's world alone, with the solver's settings: what raw physics costs, for the benchmarks.</summary>
+    internal void StepAetherOnly(float deltaTime) => world.Step(deltaTime, ref _iterations);
 
     /// <summary>Stops supplying the engine's draw poses and empties the Aether world.</summary>
     public void Dispose()
@@ -318,6 +321,15 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
         r.M32 = 0;
         return r;
     }
+
+    /// <summary>Equal, or the same bits: a matrix holding NaN is still the one that was synced.</summary>
+    private static bool Same(in Matrix4x4 a, in Matrix4x4 b)
+        => a == b || MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
+
+    private static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
+
+    private static bool IsFinite(in Matrix3x2 m)
+        => float.IsFinite(m.M11) && float.IsFinite(m.M12) && float.IsFinite(m.M21) && float.IsFinite(m.M22) && float.IsFinite(m.M31) && float.IsFinite(m.M32);
 
     private static bool NearlyEqual(Matrix3x2 a, Matrix3x2 b)
     {

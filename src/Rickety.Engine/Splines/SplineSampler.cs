@@ -27,10 +27,7 @@ internal static class SplineSampler
         {
             var a = cps[i];
             var b = cps[(i + 1) % n];
-            var p0 = Flat(a.position);
-            var p3 = Flat(b.position);
-            var p1 = a.mode == ShapeTangentMode.Linear ? p0 : p0 + Flat(a.rightTangent);
-            var p2 = b.mode == ShapeTangentMode.Linear ? p3 : p3 + Flat(b.leftTangent);
+            Controls(a, b, out var p0, out var p1, out var p2, out var p3);
             var segment = new Segment(a.height, b.height, a.spriteIndex, points, heights, styles);
             if (p1 == p0 && p2 == p3)
                 segment.Emit(p3, 1);
@@ -46,23 +43,66 @@ internal static class SplineSampler
         }
     }
 
+    /// <summary>How many points <see cref="Sample"/> would make, counting no further than <paramref name="limit"/> + 1; nothing is stored.</summary>
+    public static int Count(Spline spline, float tolerance, float maxPiece, int limit)
+    {
+        var cps = spline.controlPoints;
+        var n = cps.Count;
+        if (n == 0)
+            return 0;
+        var count = 1;
+        var segments = spline.isOpenEnded ? n - 1 : n;
+        for (var i = 0; i < segments && count <= limit; i++)
+        {
+            Controls(cps[i], cps[(i + 1) % n], out var p0, out var p1, out var p2, out var p3);
+            count += p1 == p0 && p2 == p3 ? 1 : CountPieces(p0, p1, p2, p3, tolerance, maxPiece, MaxDepth, limit - count + 1);
+        }
+        return Math.Min(count, limit + 1);
+    }
+
+    /// <summary>The Bézier control points of the segment from <paramref name="a"/> to <paramref name="b"/>; a linear end has no tangent.</summary>
+    private static void Controls(SplineControlPoint a, SplineControlPoint b, out Vector2 p0, out Vector2 p1, out Vector2 p2, out Vector2 p3)
+    {
+        p0 = Flat(a.position);
+        p3 = Flat(b.position);
+        p1 = a.mode == ShapeTangentMode.Linear ? p0 : p0 + Flat(a.rightTangent);
+        p2 = b.mode == ShapeTangentMode.Linear ? p3 : p3 + Flat(b.leftTangent);
+    }
+
+    private static int CountPieces(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float tolerance, float maxPiece, int depth, int budget)
+    {
+        if (IsFlat(p0, p1, p2, p3, tolerance, maxPiece, depth))
+            return 1;
+        Split(p0, p1, p2, p3, out var mid, out var l1, out var l2, out var r1, out var r2);
+        var left = CountPieces(p0, l1, l2, mid, tolerance, maxPiece, depth - 1, budget);
+        return left > budget ? left : left + CountPieces(mid, r1, r2, p3, tolerance, maxPiece, depth - 1, budget - left);
+    }
+
+    private static bool IsFlat(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float tolerance, float maxPiece, int depth)
+        => depth == 0 || (Vector2.DistanceSquared(p0, p3) <= maxPiece * maxPiece && DistanceToLine(p1, p0, p3) <= tolerance && DistanceToLine(p2, p0, p3) <= tolerance);
+
+    /// <summary>de Casteljau at the middle: the middle point and the inner control points of both halves.</summary>
+    private static void Split(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, out Vector2 mid, out Vector2 l1, out Vector2 l2, out Vector2 r1, out Vector2 r2)
+    {
+        var p12 = (p1 + p2) / 2;
+        l1 = (p0 + p1) / 2;
+        r2 = (p2 + p3) / 2;
+        l2 = (l1 + p12) / 2;
+        r1 = (p12 + r2) / 2;
+        mid = (l2 + r1) / 2;
+    }
+
     private static void Subdivide(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t0, float t1, float tolerance, float maxPiece, int depth, in Segment segment)
     {
-        if (depth == 0 || (Vector2.DistanceSquared(p0, p3) <= maxPiece * maxPiece && DistanceToLine(p1, p0, p3) <= tolerance && DistanceToLine(p2, p0, p3) <= tolerance))
+        if (IsFlat(p0, p1, p2, p3, tolerance, maxPiece, depth))
         {
             segment.Emit(p3, t1);
             return;
         }
-        // de Casteljau at the middle.
-        var p01 = (p0 + p1) / 2;
-        var p12 = (p1 + p2) / 2;
-        var p23 = (p2 + p3) / 2;
-        var p012 = (p01 + p12) / 2;
-        var p123 = (p12 + p23) / 2;
-        var mid = (p012 + p123) / 2;
+        Split(p0, p1, p2, p3, out var mid, out var l1, out var l2, out var r1, out var r2);
         var tm = (t0 + t1) / 2;
-        Subdivide(p0, p01, p012, mid, t0, tm, tolerance, maxPiece, depth - 1, segment);
-        Subdivide(mid, p123, p23, p3, tm, t1, tolerance, maxPiece, depth - 1, segment);
+        Subdivide(p0, l1, l2, mid, t0, tm, tolerance, maxPiece, depth - 1, segment);
+        Subdivide(mid, r1, r2, p3, tm, t1, tolerance, maxPiece, depth - 1, segment);
     }
 
     private static float DistanceToLine(Vector2 p, Vector2 a, Vector2 b)

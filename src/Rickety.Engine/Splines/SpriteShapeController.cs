@@ -35,6 +35,12 @@ public sealed class SpriteShapeController : Renderer, IColored
     /// <summary>The longest piece a curved segment is cut into (metres).</summary>
     public float maxPieceLength = 0.35f;
 
+    /// <summary>
+    /// How many points this controller would cut <paramref name="spline"/> into, counting no further than
+    /// <paramref name="limit"/> + 1: checks a spline before it is set, without building anything.
+    /// </summary>
+    public int SampledPointCount(Spline spline, int limit) => SplineSampler.Count(spline, curveTolerance, maxPieceLength, limit);
+
     private readonly SpriteShapeMesh _mesh = new();
     private readonly List<Vector2> _points = new();
     private readonly List<float> _heights = new();

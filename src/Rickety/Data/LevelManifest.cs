@@ -80,7 +80,8 @@ public class LevelManifest
 
     /// <summary>
     /// Puts back every level's map, base time and spawn point from the shipped catalogue, by flat index: a
-    /// saved copy must not freeze the maps of the version that saved it. Stars and unlock flags stay.
+    /// saved copy must not freeze the maps of the version that saved it. Stars and unlock flags stay. A saved
+    /// level this version does not ship keeps no map: maps come from the game, never from a data folder.
     /// </summary>
     public void RestoreShippedMaps(LevelManifest shipped)
     {
@@ -91,6 +92,8 @@ public class LevelManifest
             {
                 if (shipped.GetGameLevel(index) is { } original)
                     level.RestoreMap(original);
+                else
+                    level.SetLevelData("");
                 index++;
             }
         }

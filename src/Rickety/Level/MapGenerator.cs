@@ -30,7 +30,7 @@ public class MapGenerator : Component
     public int level;
     public int time;
 
-    /// <summary>Builds the map of a level map JSON text and returns its root, or null when the text is no map at all.</summary>
+    /// <summary>Builds the map of a level map JSON text and returns its root, or null when the text is no map at all or is past <see cref="MapLimits"/>.</summary>
     public static GameObject? Generator(string levelData)
     {
         MapStruct map;
@@ -41,6 +41,12 @@ public class MapGenerator : Component
         catch (Exception e) when (IsBadText(e))
         {
             Debug.LogError($"Level map could not be read ({e.Message}); no map is built.");
+            return null;
+        }
+
+        if (MapBounds.Refusal(map) is { } refusal)
+        {
+            Debug.LogError($"Level map refused ({refusal}); no map is built.");
             return null;
         }
 
@@ -228,6 +234,7 @@ public class MapGenerator : Component
         }
     }
 
-    private static bool IsBadText(Exception e)
+    /// <summary>Whether an exception is a text that could not be read, rather than a fault of the game.</summary>
+    internal static bool IsBadText(Exception e)
         => e is JsonException or FormatException or OverflowException or InvalidOperationException or NotSupportedException or ArgumentException;
 }

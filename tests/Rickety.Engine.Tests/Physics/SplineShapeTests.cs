@@ -146,4 +146,18 @@ public class SplineShapeTests
         scene.Steps(1);
         Assert.True(scene.Fixture.Host.Renderer.TrianglesThisFrame > shape.SampledPoints.Count);
     }
+
+    [Theory]
+    [InlineData(10_000)] // counts every point
+    [InlineData(40)] // stops one past the limit
+    public void The_sampled_point_count_is_what_sampling_makes_up_to_the_limit(int limit)
+    {
+        var points = new List<Vector2>();
+        SplineSampler.Sample(Hill(), 0.004f, 0.35f, points, new List<float>(), new List<int>());
+        Assert.True(points.Count > 40);
+
+        var counted = new SpriteShapeController().SampledPointCount(Hill(), limit);
+
+        Assert.Equal(Math.Min(points.Count, limit + 1), counted);
+    }
 }

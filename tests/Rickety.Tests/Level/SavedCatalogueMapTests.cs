@@ -83,4 +83,18 @@ public class SavedCatalogueMapTests : IDisposable
         Assert.Equal(3, level.GetStar());
         Assert.Null(saved.GetGameLevel(1));
     }
+
+    [Fact]
+    public void A_saved_level_past_the_shipped_ones_keeps_no_map_of_its_own()
+    {
+        var saved = ShippedLevels.Create();
+        var extra = new GameLevelStruct(99, MapJson.Map(64, 30, MapJson.Entry("Start")), Vector2.Zero, isUnlock: true, star: 1);
+        saved.GetGroupGameLevels()[^1].GetGameLevels().Add(extra);
+        var index = saved.GetGroupGameLevels().Sum(p => p.GetGameLevels().Count) - 1;
+
+        saved.RestoreShippedMaps(ShippedLevels.Create());
+
+        Assert.False(saved.GetGameLevel(index)!.HasMap());
+        Assert.Equal(1, saved.GetGameLevel(index)!.GetStar());
+    }
 }

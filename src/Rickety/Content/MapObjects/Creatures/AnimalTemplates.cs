@@ -49,8 +49,8 @@ public static class AnimalTemplates
     {
         var root = Root(MapObjectType.Bird, "bird", BirdSpeed, BirdSprite(), out var animal, out var body);
         var bird = root.AddComponent<Bird>();
-        bird.onEnable = RelayZone.Box(body, TakeOffName, new Vector2(9f, 6f), new Vector2(0, 1.5f));
-        animal.onBreakAll = RelayZone.Box(body, HitName, new Vector2(0.8f, 0.6f), new Vector2(0, 0.3f));
+        bird.onEnable = RelayZone.Box(body, TakeOffName, new Vector2(9f, 6f), new Vector2(0, 1.5f), GameLayers.Zone);
+        animal.onBreakAll = RelayZone.Box(body, HitName, new Vector2(0.8f, 0.6f), new Vector2(0, 0.3f), GameLayers.Zone);
         Pieces(root, MapArt.Blue, MapArt.Yellow, 0.35f);
         return root;
     }
@@ -94,8 +94,8 @@ public static class AnimalTemplates
 
     private static void Zones(Animal animal, GameObject body, Vector2 hitSize)
     {
-        animal.detectColliderEvent = RelayZone.Box(body, ViewName, new Vector2(14f, 4f), new Vector2(0, 1.5f));
-        animal.onBreakAll = RelayZone.Box(body, HitName, hitSize, new Vector2(0, hitSize.Y / 2));
+        animal.detectColliderEvent = RelayZone.Box(body, ViewName, new Vector2(14f, 4f), new Vector2(0, 1.5f), GameLayers.Zone);
+        animal.onBreakAll = RelayZone.Box(body, HitName, hitSize, new Vector2(0, hitSize.Y / 2), GameLayers.Zone);
     }
 
     /// <summary>Six chunks in a ring, each its own body, to be flung by the burst; debris the vehicle drives through.</summary>
