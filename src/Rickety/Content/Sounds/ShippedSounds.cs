@@ -6,7 +6,8 @@ namespace Rickety.Content.Sounds;
 
 /// <summary>
 /// The sound catalogue: every name the game asks for, with its synthesised clip. Clips are rendered once
-/// per process and shared, since they never change; each engine gets its own catalogue holding them.
+/// per process and shared, since they never change; each engine gets its own catalogue holding them. They
+/// render on worker threads, so the first frame does not wait for a minute of music to be synthesised.
 /// </summary>
 public static class ShippedSounds
 {
@@ -66,6 +67,6 @@ public static class ShippedSounds
             WorldRecipes.EngineIdle(),
             WorldRecipes.EngineRev(),
         ];
-        return recipes.Select(Synthesizer.Render).ToArray();
+        return recipes.Select(Synthesizer.RenderInBackground).ToArray();
     }
 }
