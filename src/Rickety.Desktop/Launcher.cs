@@ -51,6 +51,7 @@ public static class Launcher
             return UsageError(error, $"cannot use the data folder '{options.DataDir}': {e.Message}");
         }
         Debug.OpenLogFile(Path.Combine(dataPath, "rickety.log"));
+        GameContent.Prepare();
         try
         {
             return options.Headless ? RunHeadless(options, dataPath, script, error) : RunWindow(options, dataPath, script, error);

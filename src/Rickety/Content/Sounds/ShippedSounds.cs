@@ -17,6 +17,9 @@ public static class ShippedSounds
 
     public static void Register(ResourceRegistry resources) => resources.Register(ResourcePath, Create);
 
+    /// <summary>Starts rendering every clip on worker threads (before the window opens, say).</summary>
+    public static void Prepare() => _ = Clips.Value;
+
     public static SoundManifest Create()
     {
         var manifest = new SoundManifest();
