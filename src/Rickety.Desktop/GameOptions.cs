@@ -12,6 +12,7 @@ public sealed record GameOptions
     public string? InputPath { get; init; }
     public string? ResultPath { get; init; }
     public int? Character { get; init; }
+    public int? FrameRate { get; init; }
     public int Seed { get; init; }
     public bool FullScreen { get; init; }
     public int Width { get; init; } = 1280;

@@ -34,6 +34,8 @@ public static class Launcher
         }
         if (options.Headless && options.ScreenshotPath is not null)
             return UsageError(error, "--screenshot needs a window; drop --headless.");
+        if (options.Headless && options.FrameRate is not null)
+            return UsageError(error, "--fps sets a window's frame rate; headless frames always last 1/60 s.");
         if (options.ResultPath is not null && (!options.Headless || options.Level is null))
             return UsageError(error, "--result plays one level headless: give --headless and --level N too.");
         if (options.Character is not null && options.ResultPath is null)
@@ -58,6 +60,7 @@ public static class Launcher
             return 1;
         }
         Debug.OpenLogFile(Path.Combine(dataPath, "rickety.log"));
+        GameContent.Prepare();
         try
         {
             if (FileBatch.Recover(dataPath) is { } recovered)
@@ -95,7 +98,7 @@ public static class Launcher
         WindowHost host;
         try
         {
-            host = new WindowHost(new WindowOptions(options.Width, options.Height, options.FullScreen, options.Frames, options.ScreenshotPath), settings, options.Seed, dataPath, script);
+            host = new WindowHost(new WindowOptions(options.Width, options.Height, options.FullScreen, options.Frames, options.ScreenshotPath, options.FrameRate), settings, options.Seed, dataPath, script);
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
         {

@@ -30,8 +30,8 @@ public sealed class RaylibFonts : IDisposable
         for (var i = 0; i < BakedSizes.Length; i++)
         {
             _fonts[i] = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", data, BakedSizes[i], codepoints, codepoints.Length);
-            Raylib_cs.Raylib.GenTextureMipmaps(ref _fonts[i].Texture);
-            Raylib_cs.Raylib.SetTextureFilter(_fonts[i].Texture, TextureFilter.Trilinear);
+            // Text comes from the smallest atlas at least its size, so it is seldom shrunk far: mipmaps cost start-up for little.
+            Raylib_cs.Raylib.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
         }
         _loaded = _fonts[0].Texture.Id != 0;
     }

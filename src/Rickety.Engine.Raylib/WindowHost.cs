@@ -11,12 +11,13 @@ namespace Rickety.Engine.Raylib;
 /// <param name="FullScreen">Whether to start borderless full screen.</param>
 /// <param name="Frames">Frames to run before stopping; null runs until the window closes or the game quits.</param>
 /// <param name="ScreenshotPath">PNG file the last frame is written to; null takes none.</param>
+/// <param name="FrameRate">Frames a second to present at; null presents at the rate the game asks for, else the display's.</param>
 /// <param name="Title">The window title.</param>
-public sealed record WindowOptions(int Width, int Height, bool FullScreen, int? Frames, string? ScreenshotPath, string Title = "Rickety Ride");
+public sealed record WindowOptions(int Width, int Height, bool FullScreen, int? Frames, string? ScreenshotPath, int? FrameRate = null, string Title = "Rickety Ride");
 
 /// <summary>
 /// Runs the engine in a real window: real frame times (capped so a stall cannot run away), presentation
-/// at the display's rate, F11 for full screen, a resizable window. With scripted input every frame lasts
+/// at the display's rate (in step with it) or at a rate given in the options (free of it), F11 for full screen, a resizable window. With scripted input every frame lasts
 /// 1/60 s however long it took, as on the headless host, so a script plays the same play in a window and
 /// a screenshot after N frames shows what the headless play reaches at frame N.
 /// </summary>
@@ -36,13 +37,14 @@ public sealed class WindowHost : IDisposable
         _options = options;
         _scripted = scriptedInput is not null;
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // A rate of our own cannot be held in step with the display, which would cap it at its own rate.
+        var vsync = options.FrameRate is null ? ConfigFlags.VSyncHint : 0;
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | vsync | ConfigFlags.Msaa4xHint);
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib_cs.Raylib.SetWindowMinSize(320, 240);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib_cs.Raylib.SetTargetFPS(DisplayRate());
         Renderer = new RaylibRenderer();
         Window = new RaylibWindow();
         if (options.FullScreen)
@@ -73,14 +75,14 @@ public sealed class WindowHost : IDisposable
     {
         var frames = 0;
         var f11WasDown = false;
-        var frameRate = -1;
+        var frameRate = 0;
         while (!Runtime.QuitRequested)
         {
-            // The game may ask for a frame rate (its per-frame steering is tuned for it); otherwise the display's rate.
-            if (Runtime.TargetFrameRate != frameRate)
+            var wanted = PresentationRate();
+            if (wanted != frameRate)
             {
-                frameRate = Runtime.TargetFrameRate;
-                Raylib_cs.Raylib.SetTargetFPS(frameRate > 0 ? frameRate : DisplayRate());
+                frameRate = wanted;
+                Raylib_cs.Raylib.SetTargetFPS(frameRate);
             }
             var closing = Raylib_cs.Raylib.WindowShouldClose();
             var last = closing || (_options.Frames is { } limit && frames + 1 >= limit);
@@ -99,6 +101,9 @@ public sealed class WindowHost : IDisposable
         Debug.Log(string.Create(CultureInfo.InvariantCulture, $"Window run ended after {frames} frames, {Runtime.Clock.UnscaledTime:0.00} s of real time in the game."));
         return _options.ScreenshotPath is null || Renderer.ScreenshotError is null;
     }
+
+    /// <summary>The options' rate, else the one the game asks for, else the display's.</summary>
+    private int PresentationRate() => _options.FrameRate ?? (Runtime.TargetFrameRate > 0 ? Runtime.TargetFrameRate : DisplayRate());
 
     private static int DisplayRate()
     {

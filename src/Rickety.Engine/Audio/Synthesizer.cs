@@ -4,22 +4,44 @@ namespace Rickety.Engine.Audio;
 public static class Synthesizer
 {
     /// <summary>Makes the clip a recipe describes: layers mixed, echo added, then scaled to the recipe's peak.</summary>
-    public static AudioClip Render(SoundRecipe recipe)
+    public static AudioClip Render(SoundRecipe recipe) => new(recipe.name, Samples(recipe), Rate(recipe));
+
+    /// <summary>
+    /// Makes the clip a recipe describes with its length known at once and its samples rendered on a worker
+    /// thread, so start-up does not wait for them; whatever needs the samples first waits for them (or renders
+    /// them itself when the worker has not begun). The recipe must not change afterwards.
+    /// </summary>
+    public static AudioClip RenderInBackground(SoundRecipe recipe)
     {
-        var rate = Math.Max(8000, recipe.sampleRate);
+        var clip = new AudioClip(recipe.name, SampleCount(recipe), Rate(recipe), () => Samples(recipe));
+        _ = Task.Run(clip.Prepare);
+        return clip;
+    }
+
+    /// <summary>How many samples the recipe's clip holds: its longest layer plus three echoes, at least one.</summary>
+    public static int SampleCount(SoundRecipe recipe)
+    {
         var end = 0f;
         foreach (var layer in recipe.layers)
             end = MathF.Max(end, layer.start + layer.duration);
         if (recipe.echoDelay > 0)
             end += recipe.echoDelay * 3;
-        var buffer = new float[Math.Max(1, (int)MathF.Ceiling(end * rate))];
+        return Math.Max(1, (int)MathF.Ceiling(end * Rate(recipe)));
+    }
+
+    private static int Rate(SoundRecipe recipe) => Math.Max(8000, recipe.sampleRate);
+
+    private static float[] Samples(SoundRecipe recipe)
+    {
+        var rate = Rate(recipe);
+        var buffer = new float[SampleCount(recipe)];
         var noise = (uint)(recipe.seed * 2654435761u) | 1u;
         foreach (var layer in recipe.layers)
             RenderLayer(layer, buffer, rate, ref noise);
         if (recipe.echoDelay > 0)
             AddEcho(buffer, (int)(recipe.echoDelay * rate), recipe.echoFeedback);
         Normalise(buffer, recipe.peak);
-        return new AudioClip(recipe.name, buffer, rate);
+        return buffer;
     }
 
     private static void RenderLayer(SynthLayer layer, float[] buffer, int rate, ref uint noise)

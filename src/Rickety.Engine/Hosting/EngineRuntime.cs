@@ -93,7 +93,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The persistent data folder (saves, settings, log); null when the run keeps nothing.</summary>
     public string? DataPath { get; set; }
 
-    /// <summary>Frames per second the game asks for; the window host presents at the display's rate regardless.</summary>
+    /// <summary>Frames per second the game asks for; −1 (the default) leaves the display's rate.</summary>
     public int TargetFrameRate { get; set; } = -1;
 
     /// <summary>Set once game code asked to quit; hosts stop running frames.</summary>

@@ -9,6 +9,9 @@ public sealed class Clock
     /// <summary>Below this a leftover of the accumulator counts as a whole step (sums of 1/60 drift a little).</summary>
     private const double StepTolerance = 1e-7;
 
+    /// <summary>The frame length per-frame rules are tuned for: one frame of a 60 Hz display.</summary>
+    public const float ReferenceFrameSeconds = 1f / 60;
+
     private double _accumulator;
     private float _timeScale = 1f;
     private float _fixedDeltaTime = 0.02f;
@@ -27,6 +30,12 @@ public sealed class Clock
 
     /// <summary>Seconds of real time the current frame took.</summary>
     public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>
+    /// The current frame's real length in 60 Hz frames: exactly 1 at 60 Hz, 60/144 at 144 Hz. A rule that acts
+    /// once a frame (an impulse, a ramp) scales by it, so it acts as much per second at any display rate.
+    /// </summary>
+    public float FrameScale => UnscaledDeltaTime / ReferenceFrameSeconds;
 
     /// <summary>Frames run so far, counting the current one.</summary>
     public int FrameCount { get; private set; }

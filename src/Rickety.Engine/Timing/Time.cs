@@ -14,6 +14,9 @@ public static class Time
     /// <summary>Seconds of real time the current frame took.</summary>
     public static float unscaledDeltaTime => C.UnscaledDeltaTime;
 
+    /// <summary>This frame's real length in 60 Hz frames (exactly 1 at 60 Hz): what a rule that acts once a frame scales by.</summary>
+    public static float frameScale => C.FrameScale;
+
     /// <summary>Seconds of game time since the run started; inside a fixed step, the game time the fixed steps have reached.</summary>
     public static float time => (float)(C.InFixedStep ? C.FixedTime : C.Time);
 

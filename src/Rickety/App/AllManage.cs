@@ -65,7 +65,6 @@ public class AllManage : Component
 
     protected override void Start()
     {
-        Application.targetFrameRate = 60;
         SelectLaunchLevel();
     }
 

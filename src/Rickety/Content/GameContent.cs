@@ -19,6 +19,16 @@ public static class GameContent
     /// <summary>The scene the game opens with.</summary>
     public const string StartScene = Scenes.StartScene.Name;
 
+    /// <summary>
+    /// Starts the work that needs no engine on worker threads: reading the level maps and rendering the sounds.
+    /// Called before the window opens, it is done by the time the first scene wants it.
+    /// </summary>
+    public static void Prepare()
+    {
+        Data.ShippedLevels.Prepare();
+        ShippedSounds.Prepare();
+    }
+
     public static void Install(EngineRuntime runtime, LaunchOptions? launch = null)
     {
         GameLayers.Define();

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 
@@ -6,8 +7,10 @@ namespace Rickety.Data;
 /// <summary>
 /// One playable character: the template of its vehicle with rider, its pictures and name, its two prices,
 /// its level, its advert-unlock count and its flags. Every setter saves the whole character catalogue.
+/// The shipped template and pictures are made when first asked for (or saved), so start-up does not build
+/// every vehicle of the roster.
 /// </summary>
-public class Character
+public class Character : IJsonOnSerializing
 {
     [SerializeField] private GameObject? obj;
     [SerializeField] private Sprite? icon;
@@ -23,6 +26,8 @@ public class Character
     [SerializeField] private bool isUnlockAds;
     [SerializeField] private Sprite? imageSprite;
     public bool IsHide;
+
+    private Lazy<CharacterAssets>? _pendingAssets;
 
     public Character()
     {
@@ -45,9 +50,17 @@ public class Character
 
     public string GetName() => name;
 
-    public Sprite? GetIcon() => icon;
+    public Sprite? GetIcon()
+    {
+        MakeAssets();
+        return icon;
+    }
 
-    public Sprite? GetImageSprite() => imageSprite;
+    public Sprite? GetImageSprite()
+    {
+        MakeAssets();
+        return imageSprite;
+    }
 
     public int GetPriceGold() => priceGold;
 
@@ -67,7 +80,11 @@ public class Character
 
     public bool IsSpecial() => isSpecial;
 
-    public GameObject? GetTemplate() => obj;
+    public GameObject? GetTemplate()
+    {
+        MakeAssets();
+        return obj;
+    }
 
     public void SetIsUnlock(bool isUnlock)
     {
@@ -104,8 +121,26 @@ public class Character
     /// <summary>Gives the character its shipped template and pictures (content set-up, and after a load).</summary>
     public void SetAssets(GameObject? obj, Sprite? icon, Sprite? imageSprite)
     {
+        _pendingAssets = null;
         this.obj = obj;
         this.icon = icon;
         this.imageSprite = imageSprite;
+    }
+
+    /// <summary>Gives the character its shipped template and pictures, made the first time any of them is needed.</summary>
+    public void SetAssets(Lazy<CharacterAssets> assets) => _pendingAssets = assets;
+
+    /// <summary>The template and pictures as a promise, made or not: a load hands them on to the characters it reads without making them.</summary>
+    public Lazy<CharacterAssets> Assets => _pendingAssets ?? new Lazy<CharacterAssets>(new CharacterAssets(obj, icon, imageSprite));
+
+    // The saved copy names the template and pictures, so they are made before it is written.
+    void IJsonOnSerializing.OnSerializing() => MakeAssets();
+
+    private void MakeAssets()
+    {
+        if (_pendingAssets is not { } pending)
+            return;
+        var (template, iconMade, image) = pending.Value;
+        SetAssets(template, iconMade, image);
     }
 }

@@ -13,7 +13,7 @@ public class CharacterManifest : IJsonOnDeserializing, IJsonOnDeserialized
 {
     public Character[] characters = [];
 
-    private (GameObject? Obj, Sprite? Icon, Sprite? Image)[] _shippedAssets = [];
+    private Lazy<CharacterAssets>[] _shippedAssets = [];
 
     public CharacterManifest()
     {
@@ -25,15 +25,12 @@ public class CharacterManifest : IJsonOnDeserializing, IJsonOnDeserialized
     }
 
     void IJsonOnDeserializing.OnDeserializing()
-        => _shippedAssets = characters.Select(c => (c.GetTemplate(), c.GetIcon(), c.GetImageSprite())).ToArray();
+        => _shippedAssets = characters.Select(c => c.Assets).ToArray();
 
     void IJsonOnDeserialized.OnDeserialized()
     {
         for (var i = 0; i < characters.Length && i < _shippedAssets.Length; i++)
-        {
-            var (obj, icon, image) = _shippedAssets[i];
-            characters[i].SetAssets(obj, icon, image);
-        }
+            characters[i].SetAssets(_shippedAssets[i]);
         _shippedAssets = [];
     }
 }

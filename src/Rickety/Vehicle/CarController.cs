@@ -13,7 +13,8 @@ namespace Rickety.Vehicle;
 /// Drives the player's two-wheeled machine: wheel motors that ramp up while a drive is held, tilt torques,
 /// a balance assist on one wheel, and the rider's death (a part was hit, or the vehicle fell out of the
 /// world) or the whole machine breaking apart. Motor speeds follow the physics: positive turns the wheels
-/// counter-clockwise and drives towards −x.
+/// counter-clockwise and drives towards −x. The ramp and the tilt act once a frame and are tuned at 60 Hz;
+/// both scale by the frame's length, so a faster display drives and leans the same per second.
 /// </summary>
 public class CarController : Component
 {
@@ -102,7 +103,7 @@ public class CarController : Component
         _pressSpeed = true;
         _sound = true;
         speedRight = 0;
-        speedLeft = MathF.Min(maxSpeed, speedLeft + gasSpeed);
+        speedLeft = MathF.Min(maxSpeed, speedLeft + gasSpeed * Time.frameScale);
         DriveWheels(speedLeft);
     }
 
@@ -116,7 +117,7 @@ public class CarController : Component
         _pressSpeed = true;
         _sound = true;
         speedLeft = 0;
-        speedRight = MathF.Max(-maxSpeed, speedRight - gasSpeed);
+        speedRight = MathF.Max(-maxSpeed, speedRight - gasSpeed * Time.frameScale);
         DriveWheels(speedRight);
     }
 
@@ -127,7 +128,8 @@ public class CarController : Component
             return;
         _pressRotate = true;
         IsRun = true;
-        _rigidbody?.AddTorque(BothOnGround() ? carRotationSpeed * GroundTiltFactorLeft : carRotationSpeed * AirTiltFactor * ratioRotate);
+        var torque = BothOnGround() ? carRotationSpeed * GroundTiltFactorLeft : carRotationSpeed * AirTiltFactor * ratioRotate;
+        _rigidbody?.AddTorque(torque * Time.frameScale);
     }
 
     /// <summary>Tilt clockwise for this frame.</summary>
@@ -137,7 +139,8 @@ public class CarController : Component
             return;
         _pressRotate = true;
         IsRun = true;
-        _rigidbody?.AddTorque(BothOnGround() ? -carRotationSpeed : carRotationSpeed * -AirTiltFactor * ratioRotate);
+        var torque = BothOnGround() ? -carRotationSpeed : carRotationSpeed * -AirTiltFactor * ratioRotate;
+        _rigidbody?.AddTorque(torque * Time.frameScale);
     }
 
     /// <summary>Lets the wheels roll freely; the motor values and the ramp stay for the next press.</summary>

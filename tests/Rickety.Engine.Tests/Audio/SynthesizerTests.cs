@@ -47,6 +47,31 @@ public sealed class SynthesizerTests
     }
 
     [Theory]
+    [InlineData(0f, 0f)]      // one layer from the start
+    [InlineData(0.5f, 0f)]    // a layer starting late
+    [InlineData(0f, 0.09f)]   // an echo lengthens the clip by three delays
+    public void A_clip_rendered_in_the_background_knows_its_length_at_once_and_holds_the_same_samples(float start, float echo)
+    {
+        SoundRecipe Recipe() => new SoundRecipe { sampleRate = 8000, seed = 3, echoDelay = echo, echoFeedback = 0.3f }
+            .Add(new SynthLayer { waveform = Waveform.Saw, start = start, duration = 0.3f, startFrequency = 200, endFrequency = 400 });
+        var now = Synthesizer.Render(Recipe());
+        var later = Synthesizer.RenderInBackground(Recipe());
+        Assert.Equal(now.samples, later.samples);
+        Assert.Equal(now.length, later.length);
+        Assert.Equal(now.Samples, later.Samples);
+        Assert.True(later.IsReady);
+    }
+
+    [Fact]
+    public void A_clip_whose_rendering_breaks_its_promised_length_says_so_when_its_samples_are_read()
+    {
+        var clip = new AudioClip("short", 100, 8000, () => new float[99]);
+        var e = Assert.Throws<InvalidOperationException>(() => clip.Samples);
+        Assert.Contains("'short' rendered 99 samples where 100", e.Message);
+        Assert.Equal(100, clip.samples);
+    }
+
+    [Theory]
     [InlineData(0.05f, 0.5f)] // rising
     [InlineData(0.1f, 1f)] // at the top of the attack
     [InlineData(0.3f, 0.7f)] // falling toward the sustain level

@@ -20,6 +20,22 @@ public sealed class FixedStepTests
         Assert.Equal(expectedSteps, counter.Steps);
     }
 
+    [Theory]
+    [InlineData(1.0 / 60, 1f)]          // a 60 Hz frame is exactly one, so rules tuned at 60 Hz act as they always did
+    [InlineData(1.0 / 144, 60f / 144)]  // a 144 Hz frame
+    [InlineData(1.0 / 30, 2f)]          // a 30 Hz frame
+    [InlineData(0.1, 6f)]               // a stall at the window's cap
+    public void The_frame_scale_counts_the_frame_in_60_Hz_frames_of_real_time(double frameLength, float expected)
+    {
+        using var fx = new EngineFixture();
+        fx.Host.FrameLength = frameLength;
+        Time.timeScale = 0.25f;
+        fx.Frame();
+        Assert.Equal(expected, Time.frameScale, 1e-6f);
+        if (expected == 1f)
+            Assert.Equal(1f, Time.frameScale);
+    }
+
     [Fact]
     public void Inside_a_fixed_step_delta_time_is_the_step_and_game_time_stops_at_time_scale_zero()
     {

@@ -32,13 +32,14 @@ public sealed class AllManageTests
     }
 
     [Fact]
-    public void The_manager_asks_for_full_hd_full_screen_and_sixty_frames_a_second()
+    public void The_manager_asks_for_full_hd_full_screen_and_leaves_the_frame_rate_to_the_display()
     {
         using var frame = new FrameFixture();
         frame.Frames(1);
 
         Assert.Equal((1920, 1080, true, 60), ((HeadlessWindow)frame.Game.Runtime.Window).LastRequest);
-        Assert.Equal(60, Application.targetFrameRate);
+        // The vehicle's per-frame rules scale by the frame's length, so nothing pins the game to 60 Hz.
+        Assert.Equal(-1, Application.targetFrameRate);
         Assert.Equal("DontDestroyOnLoad", frame.Manage.gameObject.scene!.name);
     }
 

@@ -41,6 +41,25 @@ public class CharacterCatalogueTests : IDisposable
     }
 
     [Fact]
+    public void A_read_catalogue_builds_a_vehicle_only_when_it_is_asked_for_and_saves_every_name()
+    {
+        using (new DataFixture(_folder.Path))
+        {
+        }
+        using var game = new DataFixture(_folder.Path);
+        var roster = game.Characters.characters;
+        Assert.All(roster, c => Assert.False(c.Assets.IsValueCreated, "read from the file, nothing is built"));
+
+        Assert.Equal("character3", roster[3].GetTemplate()!.name);
+        Assert.Equal([3], Enumerable.Range(0, roster.Length).Where(i => roster[i].Assets.IsValueCreated));
+        Assert.Equal("character3/icon", roster[3].GetIcon()!.name);
+
+        roster[1].SetIsUnlock(true);
+        var saved = game.SavedJson("CharacterManifest");
+        Assert.All(Enumerable.Range(0, roster.Length), i => Assert.Contains($"\"obj\":{{\"asset\":\"character{i}\"}}", saved, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_roster_follows_the_store_order_with_its_flags()
     {
         var roster = ShippedCharacters.Create().characters;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
+using Rickety.Engine.Physics;
 using Rickety.Tests.Support;
 using Rickety.Vehicle.Cameras;
 
@@ -48,6 +49,44 @@ public sealed class CameraTests
         target.transform.position = Vector3.Zero;
         fx.Frame();
         Assert.Equal(new Vector3(ex, ey, -10), camera.transform.position);
+    }
+
+    [Theory]
+    [InlineData(60, false)]  // 50 steps a second in 60 frames: following the steps would stand still one frame in six
+    [InlineData(144, false)] // most frames take no step at all
+    [InlineData(60, true)]   // a body that does not interpolate is drawn, and followed, where its step left it
+    public void The_follow_camera_moves_as_evenly_as_the_vehicle_is_drawn(int hertz, bool stepPoses)
+    {
+        const float Speed = 12;
+        using var fx = new GameFixture();
+        fx.Host.FrameLength = 1.0 / hertz;
+        var camera = new GameObject("Main Camera");
+        camera.transform.position = new Vector3(0, 0, -10);
+        var follow = camera.AddComponent<CameraFollow>();
+        var body = new GameObject("car").AddComponent<Rigidbody2D>();
+        body.gravityScale = 0;
+        body.interpolate = !stepPoses;
+        body.gameObject.AddComponent<BoxCollider2D>();
+        follow.SetTarget(body.transform);
+        fx.Frame();
+        body.velocity = new Vector2(Speed, 0);
+        fx.Frames(hertz / 4);
+
+        var steps = new List<float>();
+        for (var i = 0; i < hertz / 2; i++)
+        {
+            var before = camera.transform.position.X;
+            fx.Frame();
+            steps.Add(camera.transform.position.X - before);
+        }
+        if (stepPoses)
+        {
+            Assert.All(steps, s => Assert.True(MathF.Abs(s) < 1e-4f || MathF.Abs(s - Speed * 0.02f) < 1e-3f, $"step {s}"));
+        }
+        else
+        {
+            Assert.All(steps, s => Assert.Equal(Speed / hertz, s, 1e-3f));
+        }
     }
 
     [Fact]

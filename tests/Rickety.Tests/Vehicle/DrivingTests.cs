@@ -39,6 +39,20 @@ public sealed class DrivingTests
         Assert.Equal(rightSteps * 10, car().speedRight);
     }
 
+    [Theory]
+    [InlineData(60)]  // the rate the ramp is tuned at: gas speed a frame
+    [InlineData(144)] // more, shorter frames: a smaller step each
+    [InlineData(30)]  // fewer, longer frames: a larger step each
+    public void Half_a_second_of_drive_ramps_the_motor_as_far_at_any_display_rate(int hertz)
+    {
+        using var fx = VehicleScene.Drive(out var car, input: "1 Vertical 1");
+        fx.Host.FrameLength = 1.0 / hertz;
+        car().gasSpeed = 20;
+        fx.Frames(hertz / 2);
+        Assert.Equal(-30 * 20f, car().speedRight, 0.01f);
+        Assert.Equal(-30 * 20f, car().frontwheel!.motor.motorSpeed, 0.01f);
+    }
+
     [Fact]
     public void A_frame_without_a_drive_switches_both_motors_off_and_keeps_the_motor_values()
     {

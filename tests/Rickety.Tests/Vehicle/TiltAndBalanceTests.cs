@@ -30,9 +30,27 @@ public sealed class TiltAndBalanceTests
         else
             car.RotateRight();
         fx.Frame();
-        var expected = factor * car.carRotationSpeed * 0.02f / body.inertia * Rotations.Rad2Deg;
+        // The torque is counted per 60 Hz frame; the 0.02 s frame before the call is 1.2 of those.
+        var expected = factor * car.carRotationSpeed * 1.2f * 0.02f / body.inertia * Rotations.Rad2Deg;
         Assert.Equal(expected, body.angularVelocity, MathF.Abs(expected) * 0.01f);
         Assert.True(car.IsRun);
+    }
+
+    [Theory]
+    [InlineData(60)]  // the rate the tilt is tuned at
+    [InlineData(144)] // two and a half times the frames: the same spin, not more
+    [InlineData(30)]  // half the frames: the same spin, not less
+    public void A_held_tilt_spins_the_chassis_as_fast_at_any_display_rate(int hertz)
+    {
+        CarController car = null!;
+        using var fx = new GameFixture(() => car = FloatingChassis(), input: InputScript.Parse("1 Horizontal 1"));
+        fx.Host.FrameLength = 1.0 / hertz;
+        car.IsRun = true;
+        fx.Frames(hertz / 2);
+        var body = car._rigidbody!;
+        // In the air a tilt is three times the base torque; half a second is 30 frames at 60 Hz, 0.02 s a step.
+        var expected = -3 * car.carRotationSpeed * 30 * 0.02f / body.inertia * Rotations.Rad2Deg;
+        Assert.Equal(expected, body.angularVelocity, MathF.Abs(expected) * 0.08f);
     }
 
     [Theory]

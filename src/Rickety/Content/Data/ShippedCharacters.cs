@@ -7,7 +7,7 @@ namespace Rickety.Content.Data;
 /// The roster in store order: character N is the store product "characterN". The first is owned; three carry
 /// the VIP mark, three open after a number of adverts, and the last two are hidden (no card, never picked at
 /// random). Each character's template is its vehicle with rider, named after its product, and its icon and card
-/// picture are still drawings of that vehicle.
+/// picture are still drawings of that vehicle; all three are built when the game first needs them.
 /// </summary>
 public static class ShippedCharacters
 {
@@ -52,11 +52,17 @@ public static class ShippedCharacters
             var e = Roster[i];
             var character = new Character(e.Name, e.Gold, e.Money, level: 1, unlockAds: e.Ads,
                 isUnlock: e.Owned, isVip: e.Vip, isSpecial: e.Special, isUnlockAds: e.Ads > 0, isHide: e.Hidden);
-            var template = Vehicles.VehicleCatalogue.Build(i);
-            character.SetAssets(template, CharacterPictures.Of(template, ProductId(i) + "/icon"), CharacterPictures.Of(template, ProductId(i) + "/image"));
+            var index = i;
+            character.SetAssets(new Lazy<CharacterAssets>(() => Assets(index)));
             characters[i] = character;
         }
         return new CharacterManifest(characters);
+    }
+
+    private static CharacterAssets Assets(int index)
+    {
+        var template = Vehicles.VehicleCatalogue.Build(index);
+        return new CharacterAssets(template, CharacterPictures.Of(template, ProductId(index) + "/icon"), CharacterPictures.Of(template, ProductId(index) + "/image"));
     }
 
     private sealed record Entry(string Name, int Gold, int Money, int Ads = 0,

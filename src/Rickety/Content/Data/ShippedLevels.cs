@@ -26,17 +26,36 @@ public static class ShippedLevels
         ("Sky Bridges", [40, 42, 44, 45, 48, 50, 55, 60]),
     ];
 
-    public static LevelManifest Create() => new(Packs.Select((pack, g) => new GroupGameLevelStruct(
-        pack.Name,
-        pack.Times.Select((time, p) => Level(g * GroupGameLevelStruct.LevelsPerPack + p, time, isUnlock: g == 0 && p == 0)),
-        isUnlock: g == 0)));
+    // The maps are read once per process, on a worker thread from Prepare on, so the catalogue is quick to make.
+    private static readonly Lazy<Task<ShippedMap?[]>> Maps = new(() => Task.Run(ReadMaps));
 
-    private static GameLevelStruct Level(int flatIndex, int time, bool isUnlock)
+    /// <summary>Starts reading the shipped maps on a worker thread (before the window opens, say); the catalogue waits for them.</summary>
+    public static void Prepare() => _ = Maps.Value;
+
+    public static LevelManifest Create()
     {
-        var levelData = LevelMaps.Read(flatIndex);
-        if (levelData is null)
-            return new GameLevelStruct(time, "", DefaultSpawn, isUnlock);
-        var map = LevelMaps.Parse(levelData);
-        return new GameLevelStruct(map.time, levelData, LevelMaps.SpawnPoint(map) ?? DefaultSpawn, isUnlock);
+        var maps = Maps.Value.GetAwaiter().GetResult();
+        return new(Packs.Select((pack, g) => new GroupGameLevelStruct(
+            pack.Name,
+            pack.Times.Select((time, p) => Level(maps[g * GroupGameLevelStruct.LevelsPerPack + p], time, isUnlock: g == 0 && p == 0)),
+            isUnlock: g == 0)));
     }
+
+    private static GameLevelStruct Level(ShippedMap? map, int time, bool isUnlock)
+        => map is null ? new GameLevelStruct(time, "", DefaultSpawn, isUnlock) : new GameLevelStruct(map.Time, map.LevelData, map.Spawn, isUnlock);
+
+    private static ShippedMap?[] ReadMaps()
+    {
+        var maps = new ShippedMap?[Packs.Length * GroupGameLevelStruct.LevelsPerPack];
+        for (var i = 0; i < maps.Length; i++)
+        {
+            if (LevelMaps.Read(i) is not { } levelData)
+                continue;
+            var map = LevelMaps.Parse(levelData);
+            maps[i] = new ShippedMap(map.time, levelData, LevelMaps.SpawnPoint(map) ?? DefaultSpawn);
+        }
+        return maps;
+    }
+
+    private sealed record ShippedMap(int Time, string LevelData, Vector2 Spawn);
 }

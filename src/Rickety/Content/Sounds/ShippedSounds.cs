@@ -6,7 +6,8 @@ namespace Rickety.Content.Sounds;
 
 /// <summary>
 /// The sound catalogue: every name the game asks for, with its synthesised clip. Clips are rendered once
-/// per process and shared, since they never change; each engine gets its own catalogue holding them.
+/// per process and shared, since they never change; each engine gets its own catalogue holding them. They
+/// render on worker threads, so the first frame does not wait for a minute of music to be synthesised.
 /// </summary>
 public static class ShippedSounds
 {
@@ -15,6 +16,9 @@ public static class ShippedSounds
     private static readonly Lazy<IReadOnlyList<AudioClip>> Clips = new(Render);
 
     public static void Register(ResourceRegistry resources) => resources.Register(ResourcePath, Create);
+
+    /// <summary>Starts rendering every clip on worker threads (before the window opens, say).</summary>
+    public static void Prepare() => _ = Clips.Value;
 
     public static SoundManifest Create()
     {
@@ -66,6 +70,6 @@ public static class ShippedSounds
             WorldRecipes.EngineIdle(),
             WorldRecipes.EngineRev(),
         ];
-        return recipes.Select(Synthesizer.Render).ToArray();
+        return recipes.Select(Synthesizer.RenderInBackground).ToArray();
     }
 }

@@ -13,7 +13,7 @@ public sealed class GyroscopeController : Component
     /// <summary>Dead zone of the rotation rate, radians per second.</summary>
     public float _sensitive = 0.15f;
 
-    /// <summary>Sum of the rotation rates of consecutive frames outside the dead zone.</summary>
+    /// <summary>Sum of the rotation rates of consecutive frames outside the dead zone, each frame counted by its length in 60 Hz frames.</summary>
     public float _rotate;
 
     public static CarController? Car => GameManager.Instance?.GetActiveCar();
@@ -38,7 +38,7 @@ public sealed class GyroscopeController : Component
         var rate = Input.gyroRotationRate.Y;
         if (MathF.Abs(rate) > _sensitive)
         {
-            _rotate += rate;
+            _rotate += rate * Time.frameScale;
             if (_rotate > 0)
                 car.RotateRight();
             else

@@ -1,9 +1,14 @@
 using System.Numerics;
 using Rickety.Engine;
+using Rickety.Engine.Drawing;
 
 namespace Rickety.Vehicle.Cameras;
 
-/// <summary>Keeps the main camera on the vehicle (snapping, no smoothing), optionally inside a rectangle.</summary>
+/// <summary>
+/// Keeps the main camera on the vehicle (snapping, no smoothing), optionally inside a rectangle. It follows
+/// the vehicle where it is drawn, between physics steps, not where the last step left it: following the step
+/// would stand the ground still every frame that takes no step.
+/// </summary>
 public sealed class CameraFollow : Component
 {
     public static CameraFollow? Instance;
@@ -21,7 +26,7 @@ public sealed class CameraFollow : Component
     {
         if (_target == null)
             return;
-        var p = _target.position;
+        var p = DrawPoses.Position(_target);
         float x = p.X, y = p.Y;
         if (_userLimit)
         {
