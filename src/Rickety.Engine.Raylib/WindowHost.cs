@@ -17,9 +17,10 @@ public sealed record WindowOptions(int Width, int Height, bool FullScreen, int? 
 
 /// <summary>
 /// Runs the engine in a real window: real frame times (capped so a stall cannot run away), presentation
-/// at the display's rate (in step with it) or at a rate given in the options (free of it), F11 for full screen, a resizable window. With scripted input every frame lasts
-/// 1/60 s however long it took, as on the headless host, so a script plays the same play in a window and
-/// a screenshot after N frames shows what the headless play reaches at frame N.
+/// at the display's rate (in step with it) or at a rate given in the options (free of it), F11 for full
+/// screen, a resizable window. With scripted input every frame lasts 1/60 s however long it took, as on the
+/// headless host, so a script plays the same play in a window and a screenshot after N frames shows what the
+/// headless play reaches at frame N.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -102,7 +103,7 @@ public sealed class WindowHost : IDisposable
         return _options.ScreenshotPath is null || Renderer.ScreenshotError is null;
     }
 
-    /// <summary>The options' rate, else the one the game asks for, else the display's.</summary>
+    /// <summary>The options' rate, else the one the game asks for, else the display's (read each frame, so a window moved to another display follows it).</summary>
     private int PresentationRate() => _options.FrameRate ?? (Runtime.TargetFrameRate > 0 ? Runtime.TargetFrameRate : DisplayRate());
 
     private static int DisplayRate()

@@ -9,12 +9,12 @@ public sealed class CommandLineTests
     public void Every_option_is_read()
     {
         var o = CommandLine.Parse(
-            ["--data-dir", "d", "--scene", "Sandbox", "--level", "3", "--headless", "--frames", "10", "--input", "i.txt", "--seed", "-5", "--fullscreen", "--size", "1920x1080"],
+            ["--data-dir", "d", "--scene", "Sandbox", "--level", "3", "--headless", "--frames", "10", "--input", "i.txt", "--fps", "144", "--seed", "-5", "--fullscreen", "--size", "1920x1080"],
             TextWriter.Null, out _)!;
         Assert.Equal(new GameOptions
         {
             DataDir = "d", Scene = "Sandbox", Level = 3, Headless = true, Frames = 10, InputPath = "i.txt",
-            Seed = -5, FullScreen = true, Width = 1920, Height = 1080,
+            FrameRate = 144, Seed = -5, FullScreen = true, Width = 1920, Height = 1080,
         }, o);
     }
 
@@ -26,6 +26,8 @@ public sealed class CommandLineTests
     [InlineData("--size", "1280")]
     [InlineData("--size", "10x10")]
     [InlineData("--seed", "1.5")]
+    [InlineData("--fps", "0")]
+    [InlineData("--fps", "fast")]
     [InlineData("--data-dir")]
     public void Bad_options_give_a_message_and_the_usage(params string[] args)
     {
@@ -49,6 +51,10 @@ public sealed class CommandLineTests
             var scene = DesktopProcess.Run("--headless", "--frames", "1", "--data-dir", dir, "--scene", "Nowhere");
             Assert.Equal(2, scene.ExitCode);
             Assert.Contains("no scene 'Nowhere'", scene.Error, StringComparison.Ordinal);
+
+            var fps = DesktopProcess.Run("--headless", "--frames", "1", "--data-dir", dir, "--fps", "144");
+            Assert.Equal(2, fps.ExitCode);
+            Assert.Contains("headless frames always last 1/60 s", fps.Error, StringComparison.Ordinal);
 
             var script = Path.Combine(dir, "input.txt");
             File.WriteAllText(script, "1 Vertical 9\n");
