@@ -9,6 +9,12 @@ namespace Rickety.Engine;
 public class Transform : Component
 {
     internal readonly List<Transform> children = new();
+
+    /// <summary>Rises whenever any transform changes parent, so a reader can tell that no depth has changed since it last looked.</summary>
+    internal static int hierarchyVersion;
+
+    /// <summary>Rises whenever this world pose goes stale: equal to a value read earlier, the pose has not changed since.</summary>
+    internal int changeStamp;
     private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -231,6 +237,7 @@ public class Transform : Component
         else
             _parent.children.Remove(this);
         _parent = newParent;
+        Interlocked.Increment(ref hierarchyVersion);
         if (newParent is null)
         {
             var scene = go.sceneRef ?? EngineRuntime.Current?.Scenes.ActiveScene;
@@ -259,6 +266,7 @@ public class Transform : Component
     {
         _parent = newParent;
         newParent.children.Add(this);
+        Interlocked.Increment(ref hierarchyVersion);
         MarkDirty();
     }
 
@@ -266,6 +274,7 @@ public class Transform : Component
     {
         _parent?.children.Remove(this);
         _parent = null;
+        Interlocked.Increment(ref hierarchyVersion);
     }
 
     /// <summary>A replacement transform inherits the place, the pose and the children of the one it replaces.</summary>
@@ -281,6 +290,7 @@ public class Transform : Component
         foreach (var child in children)
             child._parent = this;
         old.children.Clear();
+        Interlocked.Increment(ref hierarchyVersion);
         MarkDirty();
     }
 
@@ -298,6 +308,7 @@ public class Transform : Component
         if (_worldDirty)
             return;
         _worldDirty = true;
+        changeStamp++;
         OnTransformChanged();
         foreach (var child in children)
             child.MarkDirty();

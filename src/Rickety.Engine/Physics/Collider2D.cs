@@ -41,6 +41,8 @@ public abstract class Collider2D : Component
     internal Quaternion bakedLocalRotation;
     internal Vector3 bakedLocalScale;
     internal int bakedLayer;
+    /// <summary>The transform's change stamp when its pose and parent were last compared with what was baked.</summary>
+    internal int bakedStamp = -1;
 
     /// <summary>The step from which on this collider's static overlaps must be checked again (it was made or moved).</summary>
     internal int movedStep;

@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld
         rb.world = this;
         rb.Configure(body);
         rb.syncedMatrix = t.localToWorldMatrix;
+        rb.syncedStamp = t.changeStamp;
         rb.bakedResidual = Residual(rb.syncedMatrix, position, angle);
         rb.previousPosition = rb.currentPosition = position;
         rb.previousAngle = rb.currentAngle = angle;
@@ -67,7 +68,10 @@ public sealed partial class PhysicsWorld
         if (body is null)
             return;
         var t = rb.transform;
+        if (t.changeStamp == rb.syncedStamp)
+            return;
         var m = t.localToWorldMatrix;
+        rb.syncedStamp = t.changeStamp;
         if (Same(m, rb.syncedMatrix))
             return;
         PhysicsConvert.ReadPose(t, out var position, out var angle);
@@ -149,6 +153,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Keeps the bodies ordered parents first (stable), after re-parenting changed a depth.</summary>
     private void SortByDepth()
     {
+        // No transform anywhere has changed parent since the last look: no depth can have changed.
+        var hierarchy = Volatile.Read(ref Transform.hierarchyVersion);
+        if (hierarchy == _sortedHierarchy)
+            return;
+        _sortedHierarchy = hierarchy;
         var changed = false;
         foreach (var rb in bodies)
         {
@@ -270,6 +279,9 @@ public sealed partial class PhysicsWorld
         c.bakedLocalPosition = t.localPosition;
         c.bakedLocalRotation = t.localRotation;
         c.bakedLocalScale = t.localScale;
+        // Read, so the transform is clean and its next change raises the stamp.
+        _ = t.localToWorldMatrix;
+        c.bakedStamp = t.changeStamp;
         c.movedStep = _step + 1;
         rb?.ApplyMass();
     }
@@ -301,7 +313,11 @@ public sealed partial class PhysicsWorld
     private void SyncCollider(Collider2D c)
     {
         var t = c.transform;
-        if (c.ownStatic is { } own)
+        if (t.changeStamp == c.bakedStamp)
+        {
+            // Neither its pose nor its parent has changed since it was baked or last checked.
+        }
+        else if (c.ownStatic is { } own)
         {
             var m = t.localToWorldMatrix;
             if (!Same(m, c.syncedMatrix))
@@ -323,6 +339,7 @@ public sealed partial class PhysicsWorld
                 RebuildCollider(c);
                 return;
             }
+            c.bakedStamp = t.changeStamp;
         }
         else if (c.attached is { } rb && !ReferenceEquals(rb.gameObject, c.gameObject))
         {
@@ -332,6 +349,9 @@ public sealed partial class PhysicsWorld
                 RebuildCollider(c);
                 return;
             }
+            // Read, so the transform is clean and its next change raises the stamp.
+            _ = t.localToWorldMatrix;
+            c.bakedStamp = t.changeStamp;
         }
         if (_filtersDirty || c.gameObject.layer != c.bakedLayer)
             ApplyFilter(c);
@@ -370,6 +390,7 @@ public sealed partial class PhysicsWorld
             var z = t.position.Z;
             t.SetPositionAndRotation(new Vector3(position.X, position.Y, z), PhysicsConvert.WorldRotationFor(t, angle));
             rb.syncedMatrix = t.localToWorldMatrix;
+            rb.syncedStamp = t.changeStamp;
         }
     }
 }

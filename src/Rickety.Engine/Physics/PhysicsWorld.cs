@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
     private readonly QueryReportFixtureDelegate _pointCallback;
     private SolverIterations _iterations;
     private bool _filtersDirty;
+    private int _sortedHierarchy = -1;
     private int _step;
     private AVector2 _pointQuery;
     private int _pointMask;

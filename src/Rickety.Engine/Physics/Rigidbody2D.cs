@@ -52,6 +52,8 @@ public sealed class Rigidbody2D : Component
     // Pose bookkeeping of the world: the transform matrix as last written (anything else is a teleport),
     // the scale and mirror part baked into the colliders, the last two poses for drawing, the depth in the tree.
     internal Matrix4x4 syncedMatrix;
+    /// <summary>The transform's change stamp when <see cref="syncedMatrix"/> was read: while it holds, the body need not look again.</summary>
+    internal int syncedStamp = -1;
     internal Matrix3x2 bakedResidual;
     internal Vector2 previousPosition;
     internal Vector2 currentPosition;

@@ -26,6 +26,9 @@ public sealed class SpriteShapeController : Renderer, IColored
     /// <summary>What the collider is baked into: none, an edge chain or a solid polygon.</summary>
     public SpriteShapeColliderType colliderType = SpriteShapeColliderType.Edge;
 
+    /// <summary>Whether a map's builder should close this shape's ends where they are cliffs (see <see cref="BakeEndFaces"/>).</summary>
+    public bool closesCliffs;
+
     /// <summary>Bake the collider when the shape wakes and when a new spline is set.</summary>
     public bool autoUpdateCollider = true;
 
@@ -124,6 +127,42 @@ public sealed class SpriteShapeController : Renderer, IColored
                 polygon.points = [.. _points];
                 break;
         }
+    }
+
+    /// <summary>How far under the surface's end point a solid end face begins (metres): clear of what rolls over the edge.</summary>
+    public const float EndFaceGap = 0.25f;
+
+    /// <summary>
+    /// Closes the drawn ends of an open spline that asks for it: a solid face at the start and (or) the end, from
+    /// just under the surface down to the fill's floor, so nothing driven into an end can slip under the surface.
+    /// Each face is an edge on a child object of its own; the surface's chain is left as it is, so what rolls
+    /// over an end rolls as before.
+    /// </summary>
+    public void BakeEndFaces(bool start, bool end)
+    {
+        EnsureSampled();
+        if (!_spline.isOpenEnded || _points.Count < 2)
+            return;
+        var floor = float.MaxValue;
+        foreach (var p in _points)
+            floor = MathF.Min(floor, p.Y);
+        floor -= Math.Max(0.01f, fillDepth);
+        var material = GetComponent<EdgeCollider2D>()?.sharedMaterial;
+        if (start)
+            BakeEndFace("Start face", _points[0], floor, material);
+        if (end)
+            BakeEndFace("End face", _points[^1], floor, material);
+    }
+
+    private void BakeEndFace(string name, Vector2 top, float floor, PhysicsMaterial2D? material)
+    {
+        var from = top.Y - EndFaceGap;
+        if (from <= floor)
+            return;
+        var face = transform.Find(name)?.gameObject ?? new GameObject(name, transform) { layer = gameObject.layer };
+        var edge = face.GetComponent<EdgeCollider2D>() ?? face.AddComponent<EdgeCollider2D>();
+        edge.sharedMaterial = material;
+        edge.SetPoints([new Vector2(top.X, from), new Vector2(top.X, floor)], false);
     }
 
     /// <summary>Draws the shape at its object's draw pose, rebuilding it first if the spline changed.</summary>

@@ -64,6 +64,7 @@ public class MapGenerator : Component
                 Place(entry, i, root.transform);
         }
 
+        RoadCliffs.Close(root);
         generator.level = map.level;
         generator.time = map.time;
         root.name = "Map" + map.level.ToString(CultureInfo.InvariantCulture);

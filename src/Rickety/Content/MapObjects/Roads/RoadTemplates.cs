@@ -48,6 +48,8 @@ public static class RoadTemplates
         var shape = road.AddComponent<SpriteShapeController>();
         shape.style = style;
         shape.fillDepth = fillDepth;
+        // A ground road's cliff must stop a wheel driven into it; a girder is a plank the vehicle may pass beneath.
+        shape.closesCliffs = trim != RoadTrimKind.Girder;
         shape.colliderType = SpriteShapeColliderType.Edge;
         shape.spline = spline;
         shape.sortingLayerName = "Road";
