@@ -83,6 +83,26 @@ public sealed class LaunchRefusalTests : IDisposable
     }
 
     [SkippableFact]
+    public void Without_the_native_graphics_library_the_window_run_says_so_and_exits_1()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the copy leaves out the Linux library");
+        var build = Path.Combine(_dir, "build");
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            if (Path.GetFileName(file).StartsWith("libraylib", StringComparison.Ordinal))
+                continue;
+            var copy = Path.Combine(build, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        // A display is named, so only the missing library stands in the way.
+        var run = DesktopProcess.RunFrom(build, new Dictionary<string, string?> { ["DISPLAY"] = ":4242" }, "--frames", "3", "--data-dir", Path.Combine(_dir, "data"));
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("native graphics library", run.Error, StringComparison.Ordinal);
+        Assert.Contains("--headless", run.Error, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
     public void Without_a_display_the_window_run_says_how_to_play_and_exits_1()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "displays are named in the environment on Linux");
