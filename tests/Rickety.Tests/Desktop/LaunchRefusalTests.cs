@@ -69,11 +69,19 @@ public sealed class LaunchRefusalTests : IDisposable
         Assert.Equal(1, run.ExitCode);
     }
 
-    [Fact]
-    public void A_result_run_without_input_or_frames_ends_by_itself_past_the_worst_time()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("1 Vertical 1\n15 Vertical 0\n")] // a script that stops short of the finish
+    public void A_result_run_without_frames_that_never_finishes_ends_by_itself_past_the_worst_time(string? script)
     {
         var result = Path.Combine(_dir, "r.json");
-        var run = DesktopProcess.Run("--headless", "--data-dir", Path.Combine(_dir, "data"), "--level", "0", "--result", result);
+        string[] input = [];
+        if (script is not null)
+        {
+            File.WriteAllText(Path.Combine(_dir, "short.txt"), script);
+            input = ["--input", Path.Combine(_dir, "short.txt")];
+        }
+        var run = DesktopProcess.Run(["--headless", "--data-dir", Path.Combine(_dir, "data"), "--level", "0", "--result", result, .. input]);
         Assert.Equal(0, run.ExitCode);
         using var json = JsonDocument.Parse(File.ReadAllText(result));
         Assert.False(json.RootElement.GetProperty("won").GetBoolean());
