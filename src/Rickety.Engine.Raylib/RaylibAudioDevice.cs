@@ -19,6 +19,11 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the sound device; the game runs silent when none opens.</summary>
     public RaylibAudioDevice()
     {
+        if (!WindowSupport.HasSoundOutput())
+        {
+            Debug.Log("No sound card or sound server: the game runs silent.");
+            return;
+        }
         Raylib_cs.Raylib.InitAudioDevice();
         _open = Raylib_cs.Raylib.IsAudioDeviceReady();
         Debug.Log(_open ? "Sound device open." : "No sound device: the game runs silent.");

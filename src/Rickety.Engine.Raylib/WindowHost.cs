@@ -37,7 +37,8 @@ public sealed class WindowHost : IDisposable
     {
         _options = options;
         _scripted = scriptedInput is not null;
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib's warnings (a missing sound device, a shader fallback) are not the player's business; the game logs what matters.
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // A rate of our own cannot be held in step with the display, which would cap it at its own rate.
         var vsync = options.FrameRate is null ? ConfigFlags.VSyncHint : 0;
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | vsync | ConfigFlags.Msaa4xHint);

@@ -19,6 +19,27 @@ public static class WindowSupport
         return null;
     }
 
+    /// <summary>
+    /// Whether sound can be played here. On Linux that needs a sound card, a sound server or an ALSA configuration
+    /// of its own (which may name a device without a card); without any the sound library prints a few dozen lines
+    /// of noise while failing, so the game does not ask it at all.
+    /// </summary>
+    public static bool HasSoundOutput()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any())
+            return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH")))
+            return true;
+        var home = Environment.GetEnvironmentVariable("HOME");
+        if (File.Exists("/etc/asound.conf") || (!string.IsNullOrEmpty(home) && File.Exists(Path.Combine(home, ".asoundrc"))))
+            return true;
+        var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtimeDir)
+            && (File.Exists(Path.Combine(runtimeDir, "pulse", "native")) || File.Exists(Path.Combine(runtimeDir, "pipewire-0")));
+    }
+
     /// <summary>Whether an X or Wayland display is named in the environment.</summary>
     public static bool HasDisplay()
         => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

@@ -69,17 +69,45 @@ public sealed class LaunchRefusalTests : IDisposable
         Assert.Equal(1, run.ExitCode);
     }
 
-    [Fact]
-    public void A_result_run_without_input_or_frames_ends_by_itself_past_the_worst_time()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("1 Vertical 1\n15 Vertical 0\n")] // a script that stops short of the finish
+    public void A_result_run_without_frames_that_never_finishes_ends_by_itself_past_the_worst_time(string? script)
     {
         var result = Path.Combine(_dir, "r.json");
-        var run = DesktopProcess.Run("--headless", "--data-dir", Path.Combine(_dir, "data"), "--level", "0", "--result", result);
+        string[] input = [];
+        if (script is not null)
+        {
+            File.WriteAllText(Path.Combine(_dir, "short.txt"), script);
+            input = ["--input", Path.Combine(_dir, "short.txt")];
+        }
+        var run = DesktopProcess.Run(["--headless", "--data-dir", Path.Combine(_dir, "data"), "--level", "0", "--result", result, .. input]);
         Assert.Equal(0, run.ExitCode);
         using var json = JsonDocument.Parse(File.ReadAllText(result));
         Assert.False(json.RootElement.GetProperty("won").GetBoolean());
         Assert.True(json.RootElement.GetProperty("ended").GetBoolean());
         // Level 0's worst star time is three times its base time; the bound adds the popup's seconds.
         Assert.InRange(json.RootElement.GetProperty("frames").GetInt32(), 3 * 60, 4000);
+    }
+
+    [SkippableFact]
+    public void Without_the_native_graphics_library_the_window_run_says_so_and_exits_1()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the copy leaves out the Linux library");
+        var build = Path.Combine(_dir, "build");
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            if (Path.GetFileName(file).StartsWith("libraylib", StringComparison.Ordinal))
+                continue;
+            var copy = Path.Combine(build, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        // A display is named, so only the missing library stands in the way.
+        var run = DesktopProcess.RunFrom(build, new Dictionary<string, string?> { ["DISPLAY"] = ":4242" }, "--frames", "3", "--data-dir", Path.Combine(_dir, "data"));
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("native graphics library", run.Error, StringComparison.Ordinal);
+        Assert.Contains("--headless", run.Error, StringComparison.Ordinal);
     }
 
     [SkippableFact]

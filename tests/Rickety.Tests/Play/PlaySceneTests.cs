@@ -13,6 +13,24 @@ namespace Rickety.Tests.Play;
 public sealed class PlaySceneTests
 {
     [Fact]
+    public void The_play_hands_out_blood_and_fire_without_touching_the_games_random_numbers()
+    {
+        using var fx = Plays.Open(out _);
+        var effects = Rickety.Vehicle.Effects.EffectManager.Instance!;
+        fx.Runtime.Random.Reseed(77);
+        var blood = effects.GetBloodEffect();
+        var fire = effects.GetFireEffect();
+        var secondBlood = effects.GetBloodEffect();
+        Assert.NotNull(blood);
+        Assert.NotNull(fire);
+        Assert.NotEmpty(blood.GetComponents<Engine.Particles.ParticleSystem>());
+        Assert.NotEmpty(fire.GetComponents<Engine.Particles.ParticleSystem>());
+        Assert.NotEqual(blood.GetComponent<Engine.Particles.ParticleSystem>()!.randomSeed, secondBlood!.GetComponent<Engine.Particles.ParticleSystem>()!.randomSeed);
+        // The game's stream goes on as if no effect had been made: a splash changes nothing the play draws.
+        Assert.Equal(new GameRandom(77).NextUInt(), fx.Runtime.Random.NextUInt());
+    }
+
+    [Fact]
     public void Pausing_freezes_the_clock_and_resuming_lets_it_run()
     {
         using var fx = Plays.Open(out var game);

@@ -15,8 +15,12 @@ public static class DesktopProcess
 
     /// <summary>Runs the game with some environment variables set, or removed where the value is null.</summary>
     public static Result RunWith(IReadOnlyDictionary<string, string?> environment, params string[] args)
+        => RunFrom(AppContext.BaseDirectory, environment, args);
+
+    /// <summary>Runs the game built into <paramref name="folder"/> (a copy of the build, say, with a file taken away).</summary>
+    public static Result RunFrom(string folder, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Rickety.Desktop.dll");
+        var dll = Path.Combine(folder, "Rickety.Desktop.dll");
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,

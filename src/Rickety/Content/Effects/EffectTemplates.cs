@@ -22,7 +22,6 @@ public static class EffectTemplates
     public static GameObject Blood()
     {
         var root = GameObject.CreateTemplate("BloodEffect");
-        root.AddComponent<ParticleSeed>();
         var drops = root.AddComponent<ParticleSystem>();
         Burst(drops, 28, 0.5f);
         drops.startLifetime = new Vector2(0.7f, 1.3f);
@@ -55,7 +54,6 @@ public static class EffectTemplates
     public static GameObject Fire()
     {
         var root = GameObject.CreateTemplate("FireEffect");
-        root.AddComponent<ParticleSeed>();
         var flame = root.AddComponent<ParticleSystem>();
         Stream(flame, 30, 60);
         flame.startLifetime = new Vector2(0.3f, 0.6f);

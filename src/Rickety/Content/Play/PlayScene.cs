@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rickety.App;
+using Rickety.Content.Effects;
 using Rickety.Content.Scenes;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
@@ -35,7 +36,7 @@ public static class PlayScene
         AppFrame.Build(launchLevel);
         BuildCamera();
         new GameObject("CarManager").AddComponent<CarManager>();
-        new GameObject("EffectManager").AddComponent<EffectManager>();
+        EffectTemplates.AddEffectManager(new GameObject("EffectManager"));
 
         // The root fills the window, so the popups' backdrops do; what is anchored to an edge stays in the 16:9 area.
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();

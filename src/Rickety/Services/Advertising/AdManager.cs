@@ -40,9 +40,6 @@ public sealed class AdManager : Component
     /// <summary>A settings request with no reply within this many seconds counts as failed.</summary>
     public float settingsTimeout = 4f;
 
-    /// <summary>The longest advert unit id a reply may carry: real ids are a few dozen characters.</summary>
-    public const int MaxIdLength = 256;
-
     /// <summary>Loads of one kind tried in a row before giving up until the next show call.</summary>
     public const int MaxLoadTries = 4;
 
@@ -180,23 +177,18 @@ public sealed class AdManager : Component
             RequestRewardedVideo();
     }
 
-    /// <summary>Reads data.package[0] of the reply; a reply without it counts as a failed request.</summary>
+    /// <summary>Stores data.package[0] of the reply; a reply without it counts as a failed request.</summary>
     private static void StoreReply(string text)
     {
         try
         {
-            using var document = JsonDocument.Parse(text);
-            var entry = document.RootElement.GetProperty("data").GetProperty("package")[0];
-            var id = new AdID(ReadText(entry, "ads_id"), ReadText(entry, "ads_interstitial_id"), ReadText(entry, "reward_ads"));
-            var showAds = ReadInt(entry, "show_ads");
-            if (showAds is not (0 or 1))
-                throw new FormatException($"show_ads is {showAds}, not 0 or 1");
-            PlayerSettings.SetString("adID", JsonUtility.ToJson(id));
-            PlayerSettings.SetInt("showAds", showAds);
+            var answer = AdSettingsAnswer.Read(text);
+            PlayerSettings.SetString("adID", JsonUtility.ToJson(answer.Id));
+            PlayerSettings.SetInt("showAds", answer.ShowAds);
             PlayerSettings.Save();
             Debug.Log("show " + PlayerSettings.GetString("adID"));
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException or FormatException or OverflowException)
+        catch (Exception e) when (e is JsonException or FormatException)
         {
             Debug.LogWarning($"Ad settings reply not understood ({e.Message}); earlier settings are kept.");
         }
@@ -227,22 +219,6 @@ public sealed class AdManager : Component
             Debug.LogWarning("Stored advert unit ids could not be read; the built-in ones are used.");
             return null;
         }
-    }
-
-    private static string ReadText(JsonElement entry, string name)
-    {
-        var value = entry.GetProperty(name);
-        var text = value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
-        // Stored in the settings and read at every start: an over-long id would slow every later start.
-        return text.Length <= MaxIdLength ? text : throw new FormatException($"{name} is {text.Length} characters long, more than {MaxIdLength}");
-    }
-
-    private static int ReadInt(JsonElement entry, string name)
-    {
-        var value = entry.GetProperty(name);
-        return value.ValueKind == JsonValueKind.String
-            ? int.Parse(value.GetString() ?? "", System.Globalization.CultureInfo.InvariantCulture)
-            : value.GetInt32();
     }
 
     public void RequestBanner()
