@@ -14,6 +14,7 @@ public sealed record GameOptions
     public int? Character { get; init; }
     public int Seed { get; init; }
     public bool FullScreen { get; init; }
+    public bool Verbose { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
