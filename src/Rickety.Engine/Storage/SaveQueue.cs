@@ -100,7 +100,9 @@ public sealed class SaveQueue : IDisposable
 
     private Thread StartWriter()
     {
-        var thread = new Thread(WriteBatches) { Name = "Save writer", IsBackground = false };
+        // A background thread, so a run that never disposes its engine cannot hang the process at exit;
+        // the game's exit disposes it, which waits for every batch.
+        var thread = new Thread(WriteBatches) { Name = "Save writer", IsBackground = true };
         thread.Start();
         return thread;
     }
