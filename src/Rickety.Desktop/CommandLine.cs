@@ -20,6 +20,7 @@ public static class CommandLine
     private static readonly Option<int?> Character = new("--character") { Description = "With --result: play as character N (0 is the first of the character list).", HelpName = "N", CustomParser = r => ParseInt(r, min: 0) };
     private static readonly Option<int?> Fps = new("--fps") { Description = "Present N frames a second instead of the display's rate (window only).", HelpName = "N", CustomParser = r => ParseInt(r, min: 1) };
     private static readonly Option<int> Seed = new("--seed") { Description = "Seed of the random generator.", HelpName = "N", CustomParser = r => ParseInt(r, min: int.MinValue) ?? 0 };
+    private static readonly Option<bool> Verbose = new("--verbose") { Description = "Print every log line on the console, not only warnings and errors (the log file always has them all)." };
     private static readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Open full screen (F11 toggles)." };
     private static readonly Option<(int, int)?> Size = new("--size") { Description = "Window size, default 1280x720.", HelpName = "WxH", CustomParser = ParseSize };
     private static readonly Option<int?> Port = new("--port") { Description = "Port on 127.0.0.1, default 8765.", HelpName = "N", CustomParser = r => ParseInt(r, min: 1, max: ushort.MaxValue) };
@@ -66,6 +67,7 @@ public static class CommandLine
             FrameRate = result.GetValue(Fps),
             Seed = result.GetValue(Seed),
             FullScreen = result.GetValue(FullScreen),
+            Verbose = result.GetValue(Verbose),
             Width = size?.Item1 ?? 1280,
             Height = size?.Item2 ?? 720,
         };
@@ -77,7 +79,7 @@ public static class CommandLine
     private static RootCommand BuildCommand()
     {
         var root = new RootCommand("Rickety Ride: a physics driving game with a rag-doll rider.");
-        foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Result, Character, Fps, Seed, FullScreen, Size })
+        foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Result, Character, Fps, Seed, FullScreen, Size, Verbose })
             root.Options.Add(option);
         root.Subcommands.Add(ServeAds);
         root.Subcommands.Add(ValidateLevels);

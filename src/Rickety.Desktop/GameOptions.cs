@@ -15,6 +15,7 @@ public sealed record GameOptions
     public int? FrameRate { get; init; }
     public int Seed { get; init; }
     public bool FullScreen { get; init; }
+    public bool Verbose { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 

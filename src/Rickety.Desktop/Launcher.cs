@@ -15,6 +15,8 @@ public static class Launcher
         var options = CommandLine.Parse(args, error, out var helpShown);
         if (options is null)
             return helpShown ? 0 : CommandLine.UsageExitCode;
+        // The console shows what a player needs; the log file has every line.
+        Debug.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         if (options.ServeAds is { } serve)
             return ServeAdSettings(serve, error);
         if (options.ValidateLevels)

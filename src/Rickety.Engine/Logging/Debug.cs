@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Rickety.Engine;
 
@@ -14,19 +15,26 @@ public enum LogLevel
 }
 
 /// <summary>
-/// The engine log: every line goes to the console (from <see cref="ConsoleLevel"/> up) and to the log file
-/// of the data folder when one is open; <see cref="MessageLogged"/> lets tests and the debug console listen.
+/// The engine log: every line goes to the log file of the data folder when one is open, to the console
+/// from <see cref="ConsoleLevel"/> up (warnings and errors unless asked for more), and to
+/// <see cref="MessageLogged"/>, which tests and the debug console listen to. Logging never throws: a log
+/// file that cannot be written (a full disk) is closed and the game goes on without it, and the file
+/// starts afresh past <see cref="MaxFileBytes"/>, the full one kept as .1.
 /// </summary>
 public static class Debug
 {
     private static readonly Lock Gate = new();
     private static StreamWriter? _file;
+    private static long _fileBytes;
 
-    /// <summary>The least serious level written to the console.</summary>
-    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+    /// <summary>The least serious level written to the console; the log file gets every level.</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Warning;
 
     /// <summary>Whether lines go to the console at all (the log file and listeners get them regardless).</summary>
     public static bool ConsoleEnabled { get; set; } = true;
+
+    /// <summary>Size past which the log file is moved to .1 (replacing the one there) and started afresh.</summary>
+    public static long MaxFileBytes { get; set; } = 5 * 1024 * 1024;
 
     /// <summary>Path of the open log file, or null when none is open.</summary>
     public static string? LogFilePath { get; private set; }
@@ -53,17 +61,7 @@ public static class Debug
         lock (Gate)
         {
             CloseLogFileLocked();
-            try
-            {
-                if (File.Exists(path))
-                    File.Move(path, path + ".1", overwrite: true);
-                _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-                LogFilePath = path;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"Cannot open the log file {path}: {e.Message}");
-            }
+            StartFileLocked(path);
         }
     }
 
@@ -74,9 +72,32 @@ public static class Debug
             CloseLogFileLocked();
     }
 
+    private static void StartFileLocked(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, path + ".1", overwrite: true);
+            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            _fileBytes = 0;
+            LogFilePath = path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryConsole(Console.Error, $"Cannot open the log file {path}: {e.Message}");
+        }
+    }
+
     private static void CloseLogFileLocked()
     {
-        _file?.Dispose();
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What the disk would not take is lost; closing goes on.
+        }
         _file = null;
         LogFilePath = null;
     }
@@ -88,12 +109,45 @@ public static class Debug
         lock (Gate)
         {
             if (ConsoleEnabled && level >= ConsoleLevel)
-            {
-                var writer = level == LogLevel.Info ? Console.Out : Console.Error;
-                writer.WriteLine($"[{tag}] {text}");
-            }
-            _file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:HH:mm:ss.fff} [{tag}] {text}"));
+                TryConsole(level == LogLevel.Info ? Console.Out : Console.Error, $"[{tag}] {text}");
+            if (_file is not null)
+                WriteFileLocked(string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:HH:mm:ss.fff} [{tag}] {text}"));
         }
         MessageLogged?.Invoke(level, text);
+    }
+
+    private static void WriteFileLocked(string line)
+    {
+        var path = LogFilePath!;
+        try
+        {
+            if (_fileBytes > 0 && _fileBytes + line.Length > MaxFileBytes)
+            {
+                CloseLogFileLocked();
+                StartFileLocked(path);
+                if (_file is null)
+                    return;
+            }
+            _file!.WriteLine(line);
+            _fileBytes += Encoding.UTF8.GetByteCount(line) + 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // A full disk stops the log file, never the game.
+            CloseLogFileLocked();
+            TryConsole(Console.Error, $"[warning] The log file {path} cannot be written ({e.Message}); logging goes on without it.");
+        }
+    }
+
+    private static void TryConsole(TextWriter writer, string line)
+    {
+        try
+        {
+            writer.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // A closed or full console: the line still reaches the file and the listeners.
+        }
     }
 }

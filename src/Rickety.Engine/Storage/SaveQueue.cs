@@ -100,7 +100,9 @@ public sealed class SaveQueue : IDisposable
 
     private Thread StartWriter()
     {
-        var thread = new Thread(WriteBatches) { Name = "Save writer", IsBackground = false };
+        // A background thread, so a run that never disposes its engine cannot hang the process at exit;
+        // the game's exit disposes it, which waits for every batch.
+        var thread = new Thread(WriteBatches) { Name = "Save writer", IsBackground = true };
         thread.Start();
         return thread;
     }
@@ -164,12 +166,21 @@ public sealed class SaveQueue : IDisposable
             }
             if (Problem is null)
             {
-                Problem = $"Progress cannot be saved: {failure.Error.Message}";
-                Debug.LogError($"{Problem} (writing {failure.Path}); the game goes on, and what it could not save is lost when it closes.");
+                Problem = $"Progress cannot be saved: {Reason(failure.Error)} ({Path.GetDirectoryName(Path.GetFullPath(failure.Path))}).";
+                Debug.LogError($"{Problem} Writing {failure.Path} failed: {failure.Error.Message} The game goes on; what it could not save is lost when it closes.");
             }
             WriteFailed?.Invoke(failure.Path, failure.Error);
         }
     }
+
+    // What a player can act on; the log line has the system's own words.
+    private static string Reason(Exception e) => e switch
+    {
+        UnauthorizedAccessException => "the data folder cannot be written to",
+        IOException when e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase) || e.HResult == unchecked((int)0x80070070) => "the disk is full",
+        IOException when e.Message.Contains("Read-only file system", StringComparison.OrdinalIgnoreCase) => "the data folder is read-only",
+        _ => e.Message.TrimEnd('.'),
+    };
 
     // A buffer comes back empty, whatever file it held before.
     private SaveBuffer TakeBuffer()

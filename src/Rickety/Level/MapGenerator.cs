@@ -58,11 +58,14 @@ public class MapGenerator : Component
         generator.spawnPos = SpawnPointOf(map.level);
 
         var entries = map.mapObjectStructs ?? [];
+        var placed = 0;
         for (var i = 0; i < entries.Length; i++)
         {
-            if (entries[i] is { } entry)
-                Place(entry, i, root.transform);
+            if (entries[i] is { } entry && Place(entry, i, root.transform))
+                placed++;
         }
+        // One line a map: the entries themselves are in the level's JSON, and logging each filled the log.
+        Debug.Log(string.Create(CultureInfo.InvariantCulture, $"Map of level {map.level} built: {placed} of {entries.Length} entries placed."));
 
         RoadCliffs.Close(root);
         generator.level = map.level;
@@ -93,15 +96,15 @@ public class MapGenerator : Component
         return Vector2.Zero;
     }
 
-    private static void Place(MapObjectStruct entry, int index, Transform root)
+    /// <summary>Places one map entry under the root; false when it is skipped.</summary>
+    private static bool Place(MapObjectStruct entry, int index, Transform root)
     {
         var type = entry.type ?? "";
-        Debug.Log(type + " " + JsonUtility.ToJson(entry));
         var template = Resources.Load<GameObject>(TemplateFolder + type);
         if (template == null)
         {
             Debug.LogWarning($"Map entry {index} ({type}): there is no template \"{TemplateFolder}{type}\"; the entry is skipped.");
-            return;
+            return false;
         }
         var copy = Instantiate(template);
         var mapObject = copy.GetComponent<MapObject>();
@@ -119,7 +122,7 @@ public class MapGenerator : Component
             Debug.LogWarning($"Map entry {index} ({type}): its component text could not be read ({e.Message}); the entry is skipped.");
             copy.SetActive(false);
             Destroy(copy);
-            return;
+            return false;
         }
         copy.transform.SetParent(root, false);
         MapObjectTrans.Apply(copy.transform, entry.mapTransform ?? new MapObjectTrans());
@@ -128,6 +131,7 @@ public class MapGenerator : Component
             var body = copy.GetComponent<Rigidbody2D>() ?? copy.AddComponent<Rigidbody2D>();
             body.gravityScale = entry.gravityScale;
         }
+        return true;
     }
 
     private static void Configure(GameObject copy, string type, string component, int index)
@@ -221,7 +225,6 @@ public class MapGenerator : Component
             return;
         for (var i = 0; i < entries.Length; i++)
         {
-            Debug.Log(i.ToString(CultureInfo.InvariantCulture));
             if (i >= 1)
                 Instantiate(content.GetChild(0).gameObject, content);
             var child = content.GetChild(i);

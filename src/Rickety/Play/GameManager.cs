@@ -173,7 +173,7 @@ public sealed class GameManager : Component, IGameManager
 
     private IEnumerator IE_StartGame()
     {
-        Debug.LogError("start");
+        Debug.Log("start");
         GameSounds.Play("ingame_count_down", true);
         yield return new WaitForSeconds(StartCueSeconds);
         GameSounds.Play("ingame_go", true);

@@ -34,7 +34,7 @@ public sealed class FirstStartTests
         var first = DesktopProcess.Run("--headless", "--data-dir", folder.Path, "--frames", "300");
 
         Assert.True(first.ExitCode == 0, first.Error);
-        Assert.Contains("Home opened with ", first.Output);
+        Assert.Contains("Home opened with ", Log(folder.Path));
         Assert.Equal(["CharacterManifest.pso", "DataPlayerManifest.pso", "LevelManifest.pso"], folder.Files().Where(f => f.EndsWith(".pso", StringComparison.Ordinal)));
         foreach (var record in new[] { typeof(DataPlayerManifest), typeof(CharacterManifest), typeof(LevelManifest) })
         {
@@ -48,10 +48,13 @@ public sealed class FirstStartTests
         var second = DesktopProcess.Run("--headless", "--data-dir", folder.Path, "--frames", "300");
 
         Assert.True(second.ExitCode == 0, second.Error);
-        Assert.Contains("Home opened with 4321 gold.", second.Output);
+        Assert.Contains("Home opened with 4321 gold.", Log(folder.Path));
         Assert.DoesNotContain("could not be read", second.Output + second.Error);
         Assert.Equal(changed, SavedJson(folder.Path, typeof(DataPlayerManifest)));
     }
+
+    // The console shows warnings and errors; the log file has every line of the run.
+    private static string Log(string folder) => File.ReadAllText(Path.Combine(folder, "rickety.log"));
 
     private static string WithGold(string json, int gold)
     {

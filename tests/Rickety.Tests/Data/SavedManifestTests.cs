@@ -233,9 +233,10 @@ public class SavedManifestTests : IDisposable
         {
             using var game = new DataFixture(_folder.Path);
             game.Levels.GetGameLevel(0)!.SetStar(1);
+            game.Host.Runtime.Saves.Flush();
 
             Assert.Single(game.Errors, e => e.StartsWith("/LevelManifest.pso could not be read", StringComparison.Ordinal));
-            Assert.DoesNotContain(game.Errors, e => e.StartsWith("Could not save", StringComparison.Ordinal));
+            Assert.DoesNotContain(game.Errors, e => e.StartsWith("Progress cannot be saved", StringComparison.Ordinal));
             Assert.Equal(1, game.Levels.GetGameLevel(0)!.GetStar());
         }
         finally

@@ -9,12 +9,12 @@ public sealed class CommandLineTests
     public void Every_option_is_read()
     {
         var o = CommandLine.Parse(
-            ["--data-dir", "d", "--scene", "Sandbox", "--level", "3", "--headless", "--frames", "10", "--input", "i.txt", "--fps", "144", "--seed", "-5", "--fullscreen", "--size", "1920x1080"],
+            ["--data-dir", "d", "--scene", "Sandbox", "--level", "3", "--headless", "--frames", "10", "--input", "i.txt", "--fps", "144", "--seed", "-5", "--fullscreen", "--size", "1920x1080", "--verbose"],
             TextWriter.Null, out _)!;
         Assert.Equal(new GameOptions
         {
             DataDir = "d", Scene = "Sandbox", Level = 3, Headless = true, Frames = 10, InputPath = "i.txt",
-            FrameRate = 144, Seed = -5, FullScreen = true, Width = 1920, Height = 1080,
+            FrameRate = 144, Seed = -5, FullScreen = true, Width = 1920, Height = 1080, Verbose = true,
         }, o);
     }
 
@@ -80,6 +80,27 @@ public sealed class CommandLineTests
             var run = DesktopProcess.Run("--headless", "--frames", "600", "--data-dir", dir);
             Assert.Equal(0, run.ExitCode);
             Assert.Contains("after 600 frames", File.ReadAllText(Path.Combine(dir, "rickety.log")), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_console_shows_only_warnings_and_errors_unless_verbose_and_the_log_file_has_every_line()
+    {
+        var dir = Directory.CreateTempSubdirectory("rickety-console-").FullName;
+        try
+        {
+            var quiet = DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", dir);
+            Assert.Equal(0, quiet.ExitCode);
+            Assert.DoesNotContain("[info]", quiet.Output, StringComparison.Ordinal);
+            Assert.Contains("[info] Scene Start loaded", File.ReadAllText(Path.Combine(dir, "rickety.log")), StringComparison.Ordinal);
+
+            var verbose = DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", dir, "--verbose");
+            Assert.Equal(0, verbose.ExitCode);
+            Assert.Contains("[info] Scene Start loaded", verbose.Output, StringComparison.Ordinal);
         }
         finally
         {

@@ -45,7 +45,7 @@ public class MapGeneratorTests
     }
 
     [Fact]
-    public void The_root_takes_the_maps_placement_and_entries_are_placed_under_it_in_order_with_a_log_line_each()
+    public void The_root_takes_the_maps_placement_and_entries_are_placed_under_it_in_order_with_one_log_line_for_the_map()
     {
         var map = new MapStruct(Placement(5, -2, 2), [Entry("Start", x: 1, y: 2), Entry("End", x: 40, y: 3, scale: 1.5f, degrees: 30)], 12, 30);
 
@@ -63,9 +63,8 @@ public class MapGeneratorTests
             Assert.Equal(new Vector3(1.5f, 1.5f, 1), end.localScale);
             Assert.Equal(30, end.localEulerAngles.Z, 3);
             var lines = fx.Log.Select(l => l.Text).ToList();
-            var start = lines.IndexOf("Start " + JsonUtility.ToJson(map.mapObjectStructs[0]));
-            Assert.True(start >= 0);
-            Assert.Equal("End " + JsonUtility.ToJson(map.mapObjectStructs[1]), lines[start + 1]);
+            Assert.Single(lines, "Map of level 12 built: 2 of 2 entries placed.");
+            Assert.DoesNotContain(lines, l => l.Contains(JsonUtility.ToJson(map.mapObjectStructs[0]), StringComparison.Ordinal));
         }
     }
 
@@ -186,9 +185,9 @@ public class MapGeneratorTests
                 Assert.Equal(new Vector3(2 * i, 1, 0), fan.transform.localPosition);
             }
             Assert.Equal(new Vector3(-3, 0, 0), group.buttonAction!.transform.localPosition);
-            var texts = fx.Log.Select(l => l.Text).ToList();
-            var first = texts.IndexOf("0");
-            Assert.Equal(["0", "1", "2", "3"], texts.Skip(first).Take(4));
+            // The whole row is one entry of the map's one log line.
+            Assert.Contains("Map of level 0 built: 1 of 1 entries placed.", fx.Log.Select(l => l.Text));
+            Assert.DoesNotContain(fx.Log, l => l.Text is "0" or "1" or "2" or "3");
         }
     }
 

@@ -10,8 +10,8 @@ namespace Rickety.Content.Scenes;
 
 /// <summary>
 /// Builds the app-wide manager's object: the manager, the player's data, the sound service, the event
-/// system, and the app-wide canvas (a root object the manager keeps with it) with the loading screen and the
-/// debug console. Every scene a player can
+/// system, and the app-wide canvas (a root object the manager keeps with it) with the loading screen, the
+/// debug console and the notice that progress cannot be saved. Every scene a player can
 /// start in holds one; a second copy removes itself, so the first stays for the whole run.
 /// </summary>
 public static class AppFrame
@@ -44,6 +44,7 @@ public static class AppFrame
         manage.canvas = canvas;
         manage.uILoading = LoadingScreen.Build(canvas.transform);
         manage.txtDebug = DebugConsole.Build(canvas.transform);
+        SaveNoticeView.Build(canvas.transform);
         return manage;
     }
 
