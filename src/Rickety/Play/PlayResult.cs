@@ -1,5 +1,11 @@
 namespace Rickety.Play;
 
 /// <summary>What a headless play of one level ended with; written as JSON by the play runner.</summary>
-/// <remarks><c>bodyHash</c> sums up the pose of every rigid body when the run stopped: two runs of one script agree on it.</remarks>
-public sealed record PlayResult(int level, bool won, int numberStar, int countTime, bool dead, bool ended, int frames, int goldBefore, int goldAfter, string bodyHash);
+/// <remarks>
+/// <c>bodyHash</c> sums up the pose of every rigid body when the run stopped: two runs of one script agree on it.
+/// <c>finishTime</c> is the seconds from the first input to the finish line, to the hundredth (null without a finish).
+/// </remarks>
+public sealed record PlayResult(int level, bool won, int numberStar, int countTime, bool dead, bool ended, int frames, int goldBefore, int goldAfter, string bodyHash)
+{
+    public float? finishTime { get; init; }
+}

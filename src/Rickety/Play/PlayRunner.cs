@@ -118,7 +118,10 @@ public sealed class PlayRunner : Component
         Finished = true;
         var game = GameManager.Instance;
         var result = new PlayResult(level, game?.Won ?? false, game?.Won == true ? game.NumberStar : 0, game?.CountTime ?? 0, _dead, _ended,
-            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash());
+            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash())
+        {
+            finishTime = game?.FinishTime,
+        };
         try
         {
             SafeFile.WriteAllText(resultPath, JsonSerializer.Serialize(result));

@@ -47,6 +47,10 @@ public static class PlayPopups
         reward.anchoredPosition = new Vector2(0, -90);
         Block(reward, new Color(1, 1, 1, 0.08f), 45);
         popup.txtGold = Label(Fill(reward, "Gold"), "+0 Gold", 52, PlayArt.Gold);
+        var finish = UiObjects.Create("FinishTime", card);
+        finish.sizeDelta = new Vector2(800, 60);
+        finish.anchoredPosition = new Vector2(0, -170);
+        popup._finishTimeText = Label(finish, "", 44, WidgetPalette.Cream);
         popup._claimReward = reward.gameObject;
         popup._goHomeButton = CardButton(card, "Again", WidgetPalette.Orange, -230, 520, 400);
         popup._nextButton = CardButton(card, "Next ▶", WidgetPalette.Teal, 230, 520, 400);

@@ -104,6 +104,12 @@ public static class PlayScene
         manager._resetButton = view._resetButton.gameObject;
         manager._characterButton = view._characterButton.gameObject;
 
+        // The way out of a play that has stuck: shown mid-screen, over the road.
+        var stuck = Box(hud, "StuckHint", 560, 560, 800, 110);
+        Block(stuck, new Color(0.06f, 0.1f, 0.2f, 0.7f), 40);
+        Label(Fill(stuck, "Text"), "Press R to restart", 60, WidgetPalette.Cream);
+        hud.gameObject.AddComponent<StuckHint>()._hint = stuck.gameObject;
+
         // Burn countdown under the clock.
         var fire = Box(hud, "FireTimer", 760, 860, 400, 56);
         Block(fire, new Color(0.3f, 0.05f, 0.02f, 0.7f), 28);

@@ -26,6 +26,7 @@ public sealed class EndGamePopup : BasePopup
     public GameObject?[] _starts = new GameObject?[3];
     public GameObject? _claimReward;
     public Text? txtGold;
+    public Text? _finishTimeText;
 
     public override void Init()
     {
@@ -54,6 +55,8 @@ public sealed class EndGamePopup : BasePopup
             _claimReward.transform.localScale = Vector3.Zero;
             Tweens.Scale(_claimReward.transform, scale, 0.5f).SetDelay(n * StarStep);
         }
+        if (_finishTimeText != null)
+            _finishTimeText.text = FinishTimes.Format(GameManager.Instance?.FinishTime);
         var data = AllManage.Instance?.dataPlayer;
         var progress = data?.dataPlayerManifest;
         var levels = data?.levelManifest;
