@@ -4,6 +4,7 @@ using Rickety.Engine;
 using Rickety.Engine.Raylib;
 using Rickety.Engine.Storage;
 using Rickety.Play;
+using Rickety.Play.Replays;
 
 namespace Rickety.Desktop;
 
@@ -32,10 +33,26 @@ public static class Launcher
                 return UsageError(error, e.Message);
             }
         }
+        Replay? replay = null;
+        if (options.ReplayPath is not null)
+        {
+            if (options.InputPath is not null || options.Level is not null || options.Character is not null)
+                return UsageError(error, "--replay brings its own level, rider and input: drop --level, --character and --input.");
+            try
+            {
+                var text = File.ReadAllText(options.ReplayPath);
+                replay = Replay.Parse(text, options.ReplayPath);
+                script = InputScript.Parse(text, options.ReplayPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InputScriptException)
+            {
+                return UsageError(error, $"cannot play replay '{options.ReplayPath}': {e.Message}");
+            }
+        }
         if (options.Headless && options.ScreenshotPath is not null)
             return UsageError(error, "--screenshot needs a window; drop --headless.");
-        if (options.ResultPath is not null && (!options.Headless || options.Level is null))
-            return UsageError(error, "--result plays one level headless: give --headless and --level N too.");
+        if (options.ResultPath is not null && (!options.Headless || (options.Level is null && replay is null)))
+            return UsageError(error, "--result plays one level headless: give --headless and --level N (or --replay FILE) too.");
         if (options.Character is not null && options.ResultPath is null)
             return UsageError(error, "--character chooses the rider of a --result play: give --result too.");
 
@@ -51,7 +68,7 @@ public static class Launcher
         Debug.OpenLogFile(Path.Combine(dataPath, "rickety.log"));
         try
         {
-            return options.Headless ? RunHeadless(options, dataPath, script, error) : RunWindow(options, dataPath, script, error);
+            return options.Headless ? RunHeadless(options, dataPath, script, replay, error) : RunWindow(options, dataPath, script, replay, error);
         }
         finally
         {
@@ -59,10 +76,12 @@ public static class Launcher
         }
     }
 
-    private static int RunHeadless(GameOptions options, string dataPath, InputScript? script, TextWriter error)
+    private static int RunHeadless(GameOptions options, string dataPath, InputScript? script, Replay? replay, TextWriter error)
     {
         using var host = new HeadlessHost(options.Seed, dataPath, script);
-        var runner = options.ResultPath is null ? null : PlayRunner.Create(options.Level ?? 0, Path.GetFullPath(options.ResultPath), options.Character ?? -1);
+        var resultPath = options.ResultPath is null ? "" : Path.GetFullPath(options.ResultPath);
+        var runner = replay is not null && script is not null ? PlayRunner.CreateReplay(replay, script, resultPath)
+            : options.ResultPath is null ? null : PlayRunner.Create(options.Level ?? 0, resultPath, options.Character ?? -1);
         if (!StartGame(host.Runtime, options, error))
             return CommandLine.UsageExitCode;
         host.RunUntil(() => runner?.Finished == true, options.Frames ?? int.MaxValue);
@@ -71,7 +90,7 @@ public static class Launcher
         return runner?.Failed == true ? 1 : 0;
     }
 
-    private static int RunWindow(GameOptions options, string dataPath, InputScript? script, TextWriter error)
+    private static int RunWindow(GameOptions options, string dataPath, InputScript? script, Replay? replay, TextWriter error)
     {
         var settings = new StoredSettings(dataPath);
         WindowHost host;
@@ -86,6 +105,8 @@ public static class Launcher
         }
         using (host)
         {
+            if (replay is not null && script is not null)
+                PlayRunner.CreateReplay(replay, script, "");
             if (!StartGame(host.Runtime, options, error))
                 return CommandLine.UsageExitCode;
             return host.Run() ? 0 : 1;

@@ -25,6 +25,7 @@ public sealed class EngineRuntime : IDisposable
             throw new InvalidOperationException("Another engine is already running in this process; dispose it first.");
         Renderer = renderer ?? new NullRenderer();
         Settings = settings ?? new StoredSettings();
+        Seed = seed;
         Random = new GameRandom(seed);
         Window = window ?? new HeadlessWindow(Renderer);
         Clock = new Clock();
@@ -77,6 +78,9 @@ public sealed class EngineRuntime : IDisposable
 
     /// <summary>The stored player settings, saved when the engine is disposed.</summary>
     public StoredSettings Settings { get; }
+
+    /// <summary>The seed the engine was started with (<c>--seed</c>).</summary>
+    public int Seed { get; }
 
     /// <summary>The engine's seeded random numbers, which <see cref="Rng"/> reads.</summary>
     public GameRandom Random { get; }

@@ -60,9 +60,16 @@ public sealed class InputScript : IInputSource
         return new InputScript(changes.OrderBy(c => c.Frame).ToList());
     }
 
-    /// <summary>Applies every change due by frame <paramref name="frame"/>.</summary>
+    /// <summary>
+    /// The engine frame the script's frame 1 falls on (1 unless moved): a replay's script starts with its play,
+    /// and nothing is applied before it.
+    /// </summary>
+    public int FirstFrame { get; set; } = 1;
+
+    /// <summary>Applies every change due by frame <paramref name="frame"/> (counted from <see cref="FirstFrame"/>).</summary>
     public void Poll(InputState state, int frame)
     {
+        frame -= FirstFrame - 1;
         while (_next < _changes.Count && _changes[_next].Frame <= frame)
             Apply(_changes[_next++], state);
     }

@@ -51,6 +51,13 @@ public sealed class Clock
         set => _fixedDeltaTime = value > 0 ? value : _fixedDeltaTime;
     }
 
+    /// <summary>Game seconds waiting for the next fixed step; a replay sets it to start its play where the recorded one started.</summary>
+    public double FixedStepBacklog
+    {
+        get => _accumulator;
+        set => _accumulator = double.IsFinite(value) ? Math.Max(0, value) : 0;
+    }
+
     /// <summary>How far game time has run past the last fixed step, as a fraction of a step (for drawing between steps).</summary>
     public float StepFraction => (float)Math.Clamp(_accumulator / _fixedDeltaTime, 0, 1);
 

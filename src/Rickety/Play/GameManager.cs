@@ -76,6 +76,9 @@ public sealed class GameManager : Component, IGameManager
     /// <summary>Seconds since the first input (0 before it), on the physics clock.</summary>
     public float PlaySeconds => _startedAt < 0 ? 0 : (FinishTime ?? Time.fixedTime - _startedAt);
 
+    /// <summary>The play is over: the result is up, or the play ended without a win (death, a forced end).</summary>
+    public bool Over => (EndGamePopup.Instance is { } result && result.gameObject.activeSelf) || (!Running && !Won);
+
     public CarController? GetActiveCar() => _car;
 
     protected override void Awake()

@@ -8,4 +8,13 @@ namespace Rickety.Play;
 public sealed record PlayResult(int level, bool won, int numberStar, int countTime, bool dead, bool ended, int frames, int goldBefore, int goldAfter, string bodyHash)
 {
     public float? finishTime { get; init; }
+
+    /// <summary>For a replay: whether it ended as recorded (win, finish time and body hash); null for a live play.</summary>
+    public bool? replayReproduced { get; init; }
+
+    /// <summary>For a replay: the build that recorded it.</summary>
+    public string? replayBuild { get; init; }
+
+    /// <summary>For a replay: it was recorded by another build than the one that played it.</summary>
+    public bool? replayFromOtherBuild { get; init; }
 }

@@ -1,10 +1,9 @@
 using System.Text.Json;
 using Rickety.App;
 using Rickety.Engine;
-using Rickety.Engine.Physics;
 using Rickety.Engine.Scenes;
 using Rickety.Engine.Storage;
-using Rickety.Play.Popups;
+using Rickety.Play.Replays;
 
 namespace Rickety.Play;
 
@@ -20,17 +19,39 @@ public sealed class PlayRunner : Component
     /// <summary>The character to play as (flat index in the character list); -1 keeps the saved choice.</summary>
     public int character = -1;
 
+    /// <summary>A replay to play instead of live input, with the script that feeds the engine its input.</summary>
+    public Replay? replay;
+    public InputScript? replayInput;
+
     private bool _playing;
     private int _goldBefore;
     private int _startFrame;
     private bool _dead;
     private bool _ended;
 
+    /// <summary>Fields without a value (a replay's, on a live play) are left out.</summary>
+    private static readonly JsonSerializerOptions ResultJson = new()
+    {
+        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     /// <summary>Set once the result is written; the host stops then.</summary>
     public bool Finished { get; private set; }
 
     /// <summary>Set when the play could not be made as asked (no result is written); the run then fails.</summary>
     public bool Failed { get; private set; }
+
+    /// <summary>Makes a runner that plays <paramref name="replay"/> (fed by <paramref name="input"/>) and, with a result path, says whether it came out as recorded.</summary>
+    public static PlayRunner CreateReplay(Replay replay, InputScript input, string resultPath)
+    {
+        var runner = Create(replay.Level, resultPath, replay.Character);
+        runner.replay = replay;
+        runner.replayInput = input;
+        if (!replay.SameBuild)
+            Debug.LogWarning($"This replay was made by build {replay.Build}; this is {Replay.CurrentBuild}. It plays, but may not play out as recorded.");
+        return runner;
+    }
 
     /// <summary>Makes the runner before the first scene loads; it stays across every scene.</summary>
     public static PlayRunner Create(int level, string resultPath, int character = -1)
@@ -60,6 +81,8 @@ public sealed class PlayRunner : Component
             record.SetSelectMap(level);
             if (character >= 0 && !PlayAs(record, data.characterManifest))
                 return;
+            if (replay is not null && replayInput is not null)
+                ReplaySession.Arm(replay, replayInput);
             SceneManager.LoadScene("GamePlay");
             return;
         }
@@ -69,8 +92,7 @@ public sealed class PlayRunner : Component
         // What happens after the finish (the rider riding on into a wall) is not part of the play's result.
         _dead |= car != null && car.Dead && !game.Ended && !game.Won;
         _ended |= game.Ended && !game.Won;
-        var popupOpen = EndGamePopup.Instance != null && EndGamePopup.Instance.gameObject.activeSelf;
-        if (popupOpen || (!game.Running && !game.Won))
+        if (game.Over)
             Finish();
     }
 
@@ -89,27 +111,6 @@ public sealed class PlayRunner : Component
         return true;
     }
 
-    /// <summary>FNV-1a over the position, angle and velocity bits of every body, in scene order.</summary>
-    private static string BodyHash()
-    {
-        var hash = 14695981039346656037UL;
-        void Mix(float value)
-        {
-            hash ^= (uint)BitConverter.SingleToInt32Bits(value);
-            hash *= 1099511628211UL;
-        }
-        foreach (var body in FindObjectsOfType<Rigidbody2D>())
-        {
-            var p = body.position;
-            Mix(p.X);
-            Mix(p.Y);
-            Mix(body.rotation);
-            Mix(body.velocity.X);
-            Mix(body.velocity.Y);
-        }
-        return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     /// <summary>Writes the result now (the host calls it at the frame limit too).</summary>
     public void Finish()
     {
@@ -118,14 +119,26 @@ public sealed class PlayRunner : Component
         Finished = true;
         var game = GameManager.Instance;
         var result = new PlayResult(level, game?.Won ?? false, game?.Won == true ? game.NumberStar : 0, game?.CountTime ?? 0, _dead, _ended,
-            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash())
+            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash.OfScene())
         {
             finishTime = game?.FinishTime,
         };
+        if (replay is not null)
+        {
+            result = result with
+            {
+                replayReproduced = result.won == replay.Won && result.finishTime == replay.FinishTime && result.bodyHash == replay.BodyHash,
+                replayBuild = replay.Build,
+                replayFromOtherBuild = !replay.SameBuild,
+            };
+        }
+        if (resultPath.Length == 0)
+            return;
         try
         {
-            SafeFile.WriteAllText(resultPath, JsonSerializer.Serialize(result));
-            Debug.Log($"Play result written to {resultPath}: {JsonSerializer.Serialize(result)}");
+            var json = JsonSerializer.Serialize(result, ResultJson);
+            SafeFile.WriteAllText(resultPath, json);
+            Debug.Log($"Play result written to {resultPath}: {json}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -7,6 +7,7 @@ using Rickety.Engine.UI;
 using Rickety.Hazards.Bridges;
 using Rickety.Play;
 using Rickety.Play.Controls;
+using Rickety.Play.Replays;
 using Rickety.Vehicle;
 using Rickety.Vehicle.Cameras;
 using Rickety.Vehicle.Effects;
@@ -42,6 +43,7 @@ public static class PlayScene
         var root = Fill(canvas.transform, "Root");
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.gameObject.AddComponent<PlayRecorder>();
         BuildHud(root, manager);
         PlayPopups.Build(root);
     }
