@@ -86,6 +86,7 @@ public static class Launcher
             return CommandLine.UsageExitCode;
         host.RunUntil(() => runner?.Finished == true, options.Frames ?? int.MaxValue);
         runner?.Finish();
+        runner?.WritePending();
         Debug.Log($"Headless run ended after {host.FrameCount} frames.");
         return runner?.Failed == true ? 1 : 0;
     }

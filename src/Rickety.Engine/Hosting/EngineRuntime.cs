@@ -112,6 +112,14 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Adds a system stepped once per fixed step, after the fixed updates (the physics world).</summary>
     public void AddFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Add(system);
 
+    /// <summary>Puts <paramref name="replacement"/> where <paramref name="system"/> was stepped.</summary>
+    internal void ReplaceFixedStepSystem(IFixedStepSystem system, IFixedStepSystem replacement)
+    {
+        var index = _fixedSystems.IndexOf(system);
+        if (index >= 0)
+            _fixedSystems[index] = replacement;
+    }
+
     /// <summary>The first fixed-step system of type T, or null.</summary>
     public T? GetFixedStepSystem<T>() where T : class, IFixedStepSystem
     {

@@ -51,11 +51,20 @@ public sealed class Clock
         set => _fixedDeltaTime = value > 0 ? value : _fixedDeltaTime;
     }
 
-    /// <summary>Game seconds waiting for the next fixed step; a replay sets it to start its play where the recorded one started.</summary>
-    public double FixedStepBacklog
+    /// <summary>Where game time stands now: enough to put a later run's clock at the same point.</summary>
+    public ClockMark Mark() => new(Time, FixedTime, _accumulator);
+
+    /// <summary>
+    /// Puts game time where <paramref name="mark"/> says (a replay starts its play at the recorded play's time, so
+    /// timed waits and fixed steps fall on the same frames); real time runs on untouched.
+    /// </summary>
+    public void Resume(ClockMark mark)
     {
-        get => _accumulator;
-        set => _accumulator = double.IsFinite(value) ? Math.Max(0, value) : 0;
+        if (!double.IsFinite(mark.Time) || !double.IsFinite(mark.FixedTime) || !double.IsFinite(mark.Backlog))
+            return;
+        Time = mark.Time;
+        FixedTime = mark.FixedTime;
+        _accumulator = Math.Max(0, mark.Backlog);
     }
 
     /// <summary>How far game time has run past the last fixed step, as a fraction of a step (for drawing between steps).</summary>

@@ -28,6 +28,7 @@ public sealed class PlayRunner : Component
     private int _startFrame;
     private bool _dead;
     private bool _ended;
+    private PlayResult? _replayResult;
 
     /// <summary>Fields without a value (a replay's, on a live play) are left out.</summary>
     private static readonly JsonSerializerOptions ResultJson = new()
@@ -111,7 +112,7 @@ public sealed class PlayRunner : Component
         return true;
     }
 
-    /// <summary>Writes the result now (the host calls it at the frame limit too).</summary>
+    /// <summary>Writes the result now, a replay's at the end of this frame (the host calls it at the frame limit too).</summary>
     public void Finish()
     {
         if (Finished || !_playing)
@@ -123,15 +124,31 @@ public sealed class PlayRunner : Component
         {
             finishTime = game?.FinishTime,
         };
-        if (replay is not null)
+        if (replay is null)
+            Write(result);
+        else
+            _replayResult = result; // judged in LateUpdate, once the play's recorder has taken its end hash
+    }
+
+    protected override void LateUpdate() => WritePending();
+
+    /// <summary>Writes a replay's result held back by <see cref="Finish"/> (the host calls it after a stop at the frame limit).</summary>
+    public void WritePending()
+    {
+        if (_replayResult is not { } result || replay is null)
+            return;
+        _replayResult = null;
+        Write(result with
         {
-            result = result with
-            {
-                replayReproduced = result.won == replay.Won && result.finishTime == replay.FinishTime && result.bodyHash == replay.BodyHash,
-                replayBuild = replay.Build,
-                replayFromOtherBuild = !replay.SameBuild,
-            };
-        }
+            replayReproduced = result.won == replay.Won && result.finishTime == replay.FinishTime
+                && (PlayRecorder.Current?.EndHash ?? result.bodyHash) == replay.BodyHash,
+            replayBuild = replay.Build,
+            replayFromOtherBuild = !replay.SameBuild,
+        });
+    }
+
+    private void Write(PlayResult result)
+    {
         if (resultPath.Length == 0)
             return;
         try

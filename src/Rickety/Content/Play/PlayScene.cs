@@ -3,6 +3,7 @@ using Rickety.App;
 using Rickety.Content.Scenes;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
+using Rickety.Engine.Physics;
 using Rickety.Engine.UI;
 using Rickety.Hazards.Bridges;
 using Rickety.Play;
@@ -32,6 +33,8 @@ public static class PlayScene
     /// <param name="launchLevel">The level asked for on the command line, for a play opened on its own.</param>
     public static void Build(int? launchLevel)
     {
+        // Each play starts on a fresh physics world, so it plays the same whatever was played before it.
+        PhysicsWorld.Renew(EngineRuntime.Require());
         // A play can be opened on its own (--scene GamePlay --level N); the app-wide manager of the start scene wins if it exists.
         AppFrame.Build(launchLevel);
         BuildCamera();

@@ -13,7 +13,7 @@ public sealed class PlayRecorder : Component
 {
     private readonly InputRecorder _input = new();
     private int _seed;
-    private double _backlog;
+    private ClockMark _clock;
     private int _level;
     private int _character;
     private bool _replaying;
@@ -23,24 +23,40 @@ public sealed class PlayRecorder : Component
     /// <summary>The recent copy of this play's replay once kept.</summary>
     public string? KeptPath { get; private set; }
 
+    /// <summary>The body hash when the play was over, taken at the same point of the frame in a live play and in its replay.</summary>
+    public string? EndHash { get; private set; }
+
+    /// <summary>The recorder of the play under way.</summary>
+    public static PlayRecorder? Current { get; private set; }
+
     protected override void Awake()
     {
+        Current = this;
         var replay = ReplaySession.Begin();
         _replaying = replay is not null;
         _seed = PlaySeeds.Begin(replay?.Seed);
         var clock = EngineRuntime.Require().Clock;
         if (replay is not null)
-            clock.FixedStepBacklog = replay.Backlog;
-        _backlog = clock.FixedStepBacklog;
+            clock.Resume(replay.Clock);
+        _clock = clock.Mark();
     }
 
     protected override void Update()
     {
-        if (_kept || _replaying)
+        if (_kept)
             return;
+        var game = GameManager.Instance;
+        if (_replaying)
+        {
+            if (game is { Over: true })
+            {
+                _kept = true;
+                EndHash = BodyHash.OfScene();
+            }
+            return;
+        }
         var runtime = EngineRuntime.Require();
         _input.Capture(runtime.Input, new Vector2(runtime.Renderer.Width, runtime.Renderer.Height));
-        var game = GameManager.Instance;
         if (!_started && game is { PlaySeconds: > 0 })
         {
             // The rider who set off: a hire ends with the play, so it is read now, not at the end.
@@ -58,6 +74,8 @@ public sealed class PlayRecorder : Component
     {
         if (_started)
             Keep();
+        if (ReferenceEquals(Current, this))
+            Current = null;
     }
 
     private void Keep()
@@ -66,8 +84,9 @@ public sealed class PlayRecorder : Component
             return;
         _kept = true;
         var game = GameManager.Instance;
-        var replay = new Replay(Replay.CurrentBuild, _level, _character, _seed, _backlog, _input.HeldBefore.ToArray(),
-            game?.Won ?? false, game?.FinishTime, _input.Frames, BodyHash.OfScene(), _input.Script);
+        EndHash = BodyHash.OfScene();
+        var replay = new Replay(Replay.CurrentBuild, _level, _character, _seed, _clock, _input.HeldBefore.ToArray(),
+            game?.Won ?? false, game?.FinishTime, _input.Frames, EndHash, _input.Script);
         KeptPath = ReplayStore.Keep(replay);
     }
 }

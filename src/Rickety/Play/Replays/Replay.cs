@@ -6,11 +6,11 @@ using Rickety.Engine;
 namespace Rickety.Play.Replays;
 
 /// <summary>
-/// One recorded play: what it needs to be played again (level, character, the play's seed, the physics clock's
-/// backlog at its start, the keys held into it) and what it ended with, over the input it was fed. The text is an
+/// One recorded play: what it needs to be played again (level, character, the play's seed, the game clock at its
+/// start, the keys held into it) and what it ended with, over the input it was fed. The text is an
 /// input script (<c>--input</c> reads it) whose header lines are comments.
 /// </summary>
-public sealed record Replay(string Build, int Level, int Character, int Seed, double Backlog, IReadOnlyList<Key> HeldKeys,
+public sealed record Replay(string Build, int Level, int Character, int Seed, ClockMark Clock, IReadOnlyList<Key> HeldKeys,
     bool Won, float? FinishTime, int Frames, string BodyHash, string Script)
 {
     private const string Heading = "# Rickety Ride replay";
@@ -30,7 +30,7 @@ public sealed record Replay(string Build, int Level, int Character, int Seed, do
         Header(text, "level", Level.ToString(CultureInfo.InvariantCulture));
         Header(text, "character", Character.ToString(CultureInfo.InvariantCulture));
         Header(text, "seed", Seed.ToString(CultureInfo.InvariantCulture));
-        Header(text, "backlog", Backlog.ToString("R", CultureInfo.InvariantCulture));
+        Header(text, "clock", string.Join(' ', new[] { Clock.Time, Clock.FixedTime, Clock.Backlog }.Select(v => v.ToString("R", CultureInfo.InvariantCulture))));
         Header(text, "held", string.Join(',', HeldKeys));
         Header(text, "won", Won ? "1" : "0");
         Header(text, "finishTime", FinishTime?.ToString("0.00", CultureInfo.InvariantCulture) ?? "");
@@ -58,9 +58,18 @@ public sealed record Replay(string Build, int Level, int Character, int Seed, do
             .Select(k => Enum.TryParse<Key>(k, out var key) ? key : throw new FormatException($"{source}: '{k}' is no key.")).ToArray();
         var finish = Field("finishTime");
         return new Replay(Field("build"), Int("level"), Int("character"), Int("seed"),
-            double.TryParse(Field("backlog"), NumberStyles.Float, CultureInfo.InvariantCulture, out var backlog) ? backlog : throw new FormatException($"{source}: 'backlog' is not a number."),
+            ParseClock(Field("clock"), source),
             held, Field("won") == "1",
             finish.Length == 0 ? null : float.Parse(finish, CultureInfo.InvariantCulture), Int("frames"), Field("bodyHash"), text);
+    }
+
+    private static ClockMark ParseClock(string text, string source)
+    {
+        var values = text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(v => double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d) ? d : double.NaN).ToArray();
+        if (values.Length != 3 || values.Any(double.IsNaN))
+            throw new FormatException($"{source}: 'clock' is not three numbers (time, fixed time, backlog).");
+        return new ClockMark(values[0], values[1], values[2]);
     }
 
     private static void Header(StringBuilder text, string name, string value) => text.Append("# ").Append(name).Append(' ').Append(value).Append('\n');
