@@ -41,7 +41,7 @@ public sealed class ShippedLevelRunTests
         {
             var recorded = Path.Combine(folder, "replays", "recent-000001.txt");
             Assert.True(File.Exists(recorded), "the play was recorded");
-            replayed = Run(Path.Combine(folder, "replay"), "--replay", recorded);
+            replayed = HeadlessPlays.Run(Path.Combine(folder, "replay"), "--replay", recorded);
         });
 
         Assert.NotNull(replayed);
@@ -56,7 +56,7 @@ public sealed class ShippedLevelRunTests
         try
         {
             var script = Path.Combine(AppContext.BaseDirectory, "Play", "Scripts", $"level{level + 1}.txt");
-            var result = Run(folder, "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input", script);
+            var result = HeadlessPlays.Run(folder, "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input", script);
             after?.Invoke(folder);
             return result;
         }
@@ -64,14 +64,5 @@ public sealed class ShippedLevelRunTests
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static PlayResult Run(string folder, params string[] play)
-    {
-        Directory.CreateDirectory(folder);
-        var resultPath = Path.Combine(folder, "result.json");
-        var run = DesktopProcess.Run([.. play, "--headless", "--result", resultPath, "--frames", "4000", "--data-dir", folder]);
-        Assert.True(run.ExitCode == 0, run.Error);
-        return JsonSerializer.Deserialize<PlayResult>(File.ReadAllText(resultPath))!;
     }
 }

@@ -96,11 +96,11 @@ public sealed class ReplayTests
             // Level 3 driven for 5 s, restarted, then driven the same way again until the rider crashes.
             var script = Path.Combine(folder, "drive.txt");
             File.WriteAllText(script, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Play", "Scripts", "level3.txt")) + "300 R 1\n303 R 0\n");
-            var played = Run(Path.Combine(folder, "live"), "--level", "2", "--input", script);
+            var played = HeadlessPlays.Run(Path.Combine(folder, "live"), "--level", "2", "--input", script);
             var second = Path.Combine(folder, "live", "replays", "recent-000002.txt");
             Assert.Contains("# held R", File.ReadAllText(second), StringComparison.Ordinal);
 
-            var replayed = Run(Path.Combine(folder, "again"), "--replay", second);
+            var replayed = HeadlessPlays.Run(Path.Combine(folder, "again"), "--replay", second);
 
             Assert.True(replayed.replayReproduced, $"played {played}, replayed {replayed}");
             Assert.Equal(played.bodyHash, replayed.bodyHash);
@@ -109,14 +109,5 @@ public sealed class ReplayTests
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static PlayResult Run(string folder, params string[] play)
-    {
-        Directory.CreateDirectory(folder);
-        var resultPath = Path.Combine(folder, "result.json");
-        var run = DesktopProcess.Run([.. play, "--headless", "--result", resultPath, "--frames", "4000", "--data-dir", folder]);
-        Assert.True(run.ExitCode == 0, run.Error);
-        return JsonSerializer.Deserialize<PlayResult>(File.ReadAllText(resultPath))!;
     }
 }
