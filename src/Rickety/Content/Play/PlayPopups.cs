@@ -28,7 +28,7 @@ public static class PlayPopups
 
     private static EndGamePopup Result(RectTransform layer)
     {
-        var (root, card) = Popup(layer, "EndGamePopup", 900, 640, Card);
+        var (root, card) = Popup(layer, "EndGamePopup", 900, 760, Card);
         var popup = root.gameObject.AddComponent<EndGamePopup>();
         Title(card, "LEVEL COMPLETE!", 40);
         for (var i = 0; i < 3; i++)
@@ -49,11 +49,11 @@ public static class PlayPopups
         popup.txtGold = Label(Fill(reward, "Gold"), "+0 Gold", 52, PlayArt.Gold);
         var finish = UiObjects.Create("FinishTime", card);
         finish.sizeDelta = new Vector2(800, 60);
-        finish.anchoredPosition = new Vector2(0, -170);
+        finish.anchoredPosition = new Vector2(0, -160);
         popup._finishTimeText = Label(finish, "", 44, WidgetPalette.Cream);
         popup._claimReward = reward.gameObject;
-        popup._goHomeButton = CardButton(card, "Again", WidgetPalette.Orange, -230, 520, 400);
-        popup._nextButton = CardButton(card, "Next ▶", WidgetPalette.Teal, 230, 520, 400);
+        popup._goHomeButton = CardButton(card, "Again", WidgetPalette.Orange, -230, 650, 400);
+        popup._nextButton = CardButton(card, "Next ▶", WidgetPalette.Teal, 230, 650, 400);
         KeyLayer.Add(root.gameObject, popup.OnBackHandler, popup._nextButton);
         root.gameObject.AddComponent<KeyNavigation>();
         return popup;

@@ -47,6 +47,7 @@ public static class PlayScene
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.gameObject.AddComponent<PlayRecorder>();
+        manager.gameObject.AddComponent<Ghost>();
         BuildHud(root, manager);
         PlayPopups.Build(root);
     }

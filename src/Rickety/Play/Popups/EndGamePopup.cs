@@ -56,7 +56,7 @@ public sealed class EndGamePopup : BasePopup
             Tweens.Scale(_claimReward.transform, scale, 0.5f).SetDelay(n * StarStep);
         }
         if (_finishTimeText != null)
-            _finishTimeText.text = FinishTimes.Format(GameManager.Instance?.FinishTime);
+            _finishTimeText.text = FinishLine(GameManager.Instance);
         var data = AllManage.Instance?.dataPlayer;
         var progress = data?.dataPlayerManifest;
         var levels = data?.levelManifest;
@@ -120,6 +120,16 @@ public sealed class EndGamePopup : BasePopup
         Time.timeScale = 1;
         Hide();
         AllManage.Instance?.LoadScene(PlayScene, 1);
+    }
+
+    /// <summary>The finish time, and against the best run raced ("18.32 s   −0.42 s on the best").</summary>
+    private static string FinishLine(GameManager? game)
+    {
+        var time = game?.FinishTime;
+        var best = game?.GetComponent<Replays.Ghost>()?.BestTime;
+        if (time is null || best is null)
+            return FinishTimes.Format(time);
+        return FinishTimes.Format(time) + "   " + FinishTimes.FormatDifference(time.Value - best.Value) + " on the best";
     }
 
     /// <summary>The level after <paramref name="selectMap"/> when it has a map to drive, else null.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Rickety.App;
 using Rickety.Engine;
+using Rickety.Engine.Drawing;
+using Rickety.Vehicle;
 
 namespace Rickety.Play.Replays;
 
@@ -19,6 +21,9 @@ public sealed class PlayRecorder : Component
     private bool _replaying;
     private bool _kept;
     private bool _started;
+    private PoseTrack? _poses;
+    private SpriteRenderer[] _drawn = [];
+    private (Vector2, float)[] _pose = [];
 
     /// <summary>The recent copy of this play's replay once kept.</summary>
     public string? KeptPath { get; private set; }
@@ -65,8 +70,38 @@ public sealed class PlayRecorder : Component
             _level = record?.GetSelectMap() ?? 0;
             _character = record?.GetSelectCharacter() ?? 0;
         }
+        if (_started && game?.GetActiveCar() is { } car)
+            RecordPoses(car);
         if (game is { Over: true })
             Keep();
+    }
+
+    /// <summary>The drawn parts of a vehicle and its rider, in a fixed order: what a ghost copies.</summary>
+    public static SpriteRenderer[] DrawnParts(CarController car)
+        => car.GetComponentsInChildren<SpriteRenderer>().Where(r => r.sprite != null).ToArray();
+
+    /// <summary>The best finished run of the level played by the rider playing, with its pose track (null without one).</summary>
+    public (Replay Replay, PoseTrack Track)? BestRun()
+    {
+        var record = AllManage.Instance?.dataPlayer?.dataPlayerManifest;
+        return record is null ? null : ReplayStore.BestRun(record.GetSelectMap(), record.GetSelectCharacter());
+    }
+
+    private void RecordPoses(CarController car)
+    {
+        if (_poses is null)
+        {
+            // The parts are fixed as the play sets off; effects added later (blood, fire) are no part of the ghost.
+            _drawn = DrawnParts(car);
+            _poses = new PoseTrack(_drawn.Length);
+            _pose = new (Vector2, float)[_drawn.Length];
+        }
+        for (var i = 0; i < _drawn.Length; i++)
+        {
+            var t = _drawn[i] != null ? _drawn[i].transform : null;
+            _pose[i] = t is null ? default : (new Vector2(t.position.X, t.position.Y), t.angle);
+        }
+        _poses.Add(_pose);
     }
 
     /// <summary>A play left mid-way (a restart, quitting) is kept too, if it had set off.</summary>
@@ -87,6 +122,6 @@ public sealed class PlayRecorder : Component
         EndHash = BodyHash.OfScene();
         var replay = new Replay(Replay.CurrentBuild, _level, _character, _seed, _clock, _input.HeldBefore.ToArray(),
             game?.Won ?? false, game?.FinishTime, _input.Frames, EndHash, _input.Script);
-        KeptPath = ReplayStore.Keep(replay);
+        KeptPath = ReplayStore.Keep(replay, _poses);
     }
 }

@@ -7,7 +7,7 @@ namespace Rickety.Play.Replays;
 /// <summary>
 /// The replays kept in the data folder's <c>replays/</c>: the last <see cref="RecentKept"/> plays
 /// (<c>recent-NNNNNN.txt</c>, oldest dropped first) and the best finished run of each level per character
-/// (<c>best-levelL-characterC.txt</c>, replaced only by a faster finish). Written whole through <see cref="SafeFile"/>.
+/// (<c>best-levelL-characterC.txt</c> with its ghost's pose track beside it, replaced only by a faster finish). Written whole through <see cref="SafeFile"/>.
 /// </summary>
 public static class ReplayStore
 {
@@ -18,7 +18,7 @@ public static class ReplayStore
     public static string? Folder => Application.persistentDataPath is { Length: > 0 } data ? Path.Combine(data, "replays") : null;
 
     /// <summary>Keeps a finished recording; returns the path of its recent copy, or null when nothing could be written.</summary>
-    public static string? Keep(Replay replay)
+    public static string? Keep(Replay replay, PoseTrack? poses = null)
     {
         if (Folder is not { } folder)
             return null;
@@ -31,8 +31,13 @@ public static class ReplayStore
             SafeFile.WriteAllText(path, replay.Format());
             foreach (var old in recent.Take(Math.Max(0, recent.Count + 1 - RecentKept)))
                 File.Delete(old);
-            if (IsNewBest(replay, BestPath(replay.Level, replay.Character)))
-                SafeFile.WriteAllText(BestPath(replay.Level, replay.Character)!, replay.Format());
+            var best = BestPath(replay.Level, replay.Character)!;
+            if (IsNewBest(replay, best))
+            {
+                SafeFile.WriteAllText(best, replay.Format());
+                if (poses is not null)
+                    SafeFile.WriteAllText(Path.ChangeExtension(best, ".poses"), poses.Format());
+            }
             return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -47,6 +52,23 @@ public static class ReplayStore
 
     /// <summary>The best finished run of a level by a character, or null.</summary>
     public static Replay? Best(int level, int character) => BestPath(level, character) is { } path && File.Exists(path) ? Read(path) : null;
+
+    /// <summary>The best finished run of a level by a character with the pose track recorded with it, or null.</summary>
+    public static (Replay Replay, PoseTrack Track)? BestRun(int level, int character)
+    {
+        if (Best(level, character) is not { } replay)
+            return null;
+        var path = Path.ChangeExtension(BestPath(level, character)!, ".poses");
+        try
+        {
+            return File.Exists(path) ? (replay, PoseTrack.Parse(File.ReadAllText(path))) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Debug.LogWarning($"The ghost's pose track {path} cannot be read: {e.Message}");
+            return null;
+        }
+    }
 
     /// <summary>Reads a replay file; an unreadable one logs a warning and gives null.</summary>
     public static Replay? Read(string path)
