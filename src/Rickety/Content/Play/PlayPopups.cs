@@ -61,7 +61,7 @@ public static class PlayPopups
 
     private static PausePopup Pause(RectTransform layer)
     {
-        var (root, card) = Popup(layer, "PausePopup", 760, 700, Card);
+        var (root, card) = Popup(layer, "PausePopup", 760, 830, Card);
         var popup = root.gameObject.AddComponent<PausePopup>();
         Title(card, "PAUSED", 40);
         popup._resumeButton = CardButton(card, "Resume", WidgetPalette.Teal, 0, 170, 560);
@@ -70,7 +70,9 @@ public static class PlayPopups
         popup._musicText = Label(Box(popup._musicButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
         popup._soundButton = CardButton(card, "Sound", WidgetPalette.Orange, 145, 430, 270);
         popup._soundText = Label(Box(popup._soundButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
-        popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 560, 560);
+        popup._ghostButton = CardButton(card, "Ghost", WidgetPalette.Orange, 0, 560, 560);
+        popup._ghostText = Label(Box(popup._ghostButton.transform.Find("Face")!, "State", 440, 10, 110, 90), "ON", 30, WidgetPalette.Cream);
+        popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 690, 560);
         KeyLayer.AddClicking(root.gameObject, popup._resumeButton, popup._resumeButton);
         root.gameObject.AddComponent<KeyNavigation>();
         return popup;

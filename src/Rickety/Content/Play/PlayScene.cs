@@ -110,10 +110,10 @@ public static class PlayScene
         manager._resetButton = view._resetButton.gameObject;
         manager._characterButton = view._characterButton.gameObject;
 
-        // The way out of a play that has stuck: shown mid-screen, over the road.
-        var stuck = Box(hud, "StuckHint", 560, 560, 800, 110);
+        // The way out of a play that has stuck: mid-screen over the road, clear of the hire card.
+        var stuck = Box(hud, "StuckHint", 640, 520, 640, 110);
         Block(stuck, new Color(0.06f, 0.1f, 0.2f, 0.7f), 40);
-        Label(Fill(stuck, "Text"), "Press R to restart", 60, WidgetPalette.Cream);
+        Label(Fill(stuck, "Text"), "Press R to restart", 52, WidgetPalette.Cream);
         hud.gameObject.AddComponent<StuckHint>()._hint = stuck.gameObject;
 
         // Burn countdown under the clock.

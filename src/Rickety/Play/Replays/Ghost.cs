@@ -20,6 +20,7 @@ public sealed class Ghost : Component
 
     private PoseTrack? _track;
     private Transform[] _parts = [];
+    private GameObject? _root;
     private bool _built;
     private float _startedAt = -1;
 
@@ -28,6 +29,15 @@ public sealed class Ghost : Component
 
     /// <summary>Whether ghosts are shown.</summary>
     public static bool Enabled => PlayerSettings.GetInt(SettingKey, 1) != 0;
+
+    /// <summary>Stores the choice at once; the ghost of the play under way shows or hides with it.</summary>
+    public static void SetEnabled(bool on)
+    {
+        PlayerSettings.SetInt(SettingKey, on ? 1 : 0);
+        PlayerSettings.Save();
+        if (FindObjectOfType<Ghost>() is { } ghost && ghost._root != null)
+            ghost._root.SetActive(on);
+    }
 
     protected override void Update()
     {
@@ -55,13 +65,14 @@ public sealed class Ghost : Component
         var recorder = GetComponent<PlayRecorder>();
         var best = recorder?.BestRun();
         BestTime = best?.Replay.FinishTime;
-        if (best is null || !Enabled)
+        if (best is null)
             return;
         var renderers = PlayRecorder.DrawnParts(car);
         if (renderers.Length != best.Value.Track.Parts || best.Value.Track.Frames == 0)
             return;
         _track = best.Value.Track;
-        var root = new GameObject("Ghost");
+        var root = _root = new GameObject("Ghost");
+        root.SetActive(Enabled);
         _parts = new Transform[renderers.Length];
         for (var i = 0; i < renderers.Length; i++)
         {

@@ -54,4 +54,23 @@ public sealed class GhostTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_pause_menu_switches_ghosts_off_and_on_and_stores_the_choice()
+    {
+        using var fx = Plays.Open(out _);
+        var pause = Rickety.Play.Popups.PausePopup.Instance!;
+        pause.Show();
+        fx.Frame();
+        var button = (Rickety.Engine.UI.RectTransform)pause._ghostButton!.transform;
+
+        fx.Click(button);
+        Assert.False(Ghost.Enabled);
+        Assert.Equal(0, PlayerSettings.GetInt(Ghost.SettingKey, 1));
+        Assert.Equal("OFF", pause._ghostText!.text);
+
+        fx.Click(button);
+        Assert.True(Ghost.Enabled);
+        Assert.Equal("ON", pause._ghostText.text);
+    }
 }
