@@ -17,6 +17,7 @@ public static class CommandLine
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Write a PNG of the last frame (window only).", HelpName = "FILE" };
     private static readonly Option<string?> InputFile = new("--input") { Description = "Scripted input: lines of 'FRAME CONTROL VALUE' (see README).", HelpName = "FILE" };
     private static readonly Option<string?> Result = new("--result") { Description = "Headless play of --level N: write its result as JSON here.", HelpName = "FILE" };
+    private static readonly Option<string?> ReplayFile = new("--replay") { Description = "Play a recorded replay (in a window, or headless with --result).", HelpName = "FILE" };
     private static readonly Option<int?> Character = new("--character") { Description = "With --result: play as character N (0 is the first of the character list).", HelpName = "N", CustomParser = r => ParseInt(r, min: 0) };
     private static readonly Option<int?> Fps = new("--fps") { Description = "Present N frames a second instead of the display's rate (window only).", HelpName = "N", CustomParser = r => ParseInt(r, min: 1) };
     private static readonly Option<int> Seed = new("--seed") { Description = "Seed of the random generator.", HelpName = "N", CustomParser = r => ParseInt(r, min: int.MinValue) ?? 0 };
@@ -63,6 +64,7 @@ public static class CommandLine
             ScreenshotPath = result.GetValue(Screenshot),
             InputPath = result.GetValue(InputFile),
             ResultPath = result.GetValue(Result),
+            ReplayPath = result.GetValue(ReplayFile),
             Character = result.GetValue(Character),
             FrameRate = result.GetValue(Fps),
             Seed = result.GetValue(Seed),
@@ -79,7 +81,7 @@ public static class CommandLine
     private static RootCommand BuildCommand()
     {
         var root = new RootCommand("Rickety Ride: a physics driving game with a rag-doll rider.");
-        foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Result, Character, Fps, Seed, FullScreen, Size, Verbose })
+        foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Result, ReplayFile, Character, Fps, Seed, FullScreen, Size, Verbose })
             root.Options.Add(option);
         root.Subcommands.Add(ServeAds);
         root.Subcommands.Add(ValidateLevels);

@@ -11,6 +11,7 @@ public sealed record GameOptions
     public string? ScreenshotPath { get; init; }
     public string? InputPath { get; init; }
     public string? ResultPath { get; init; }
+    public string? ReplayPath { get; init; }
     public int? Character { get; init; }
     public int? FrameRate { get; init; }
     public int Seed { get; init; }

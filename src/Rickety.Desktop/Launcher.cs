@@ -4,6 +4,7 @@ using Rickety.Engine;
 using Rickety.Engine.Raylib;
 using Rickety.Engine.Storage;
 using Rickety.Play;
+using Rickety.Play.Replays;
 
 namespace Rickety.Desktop;
 
@@ -34,12 +35,28 @@ public static class Launcher
                 return UsageError(error, e.Message);
             }
         }
+        Replay? replay = null;
+        if (options.ReplayPath is not null)
+        {
+            if (options.InputPath is not null || options.Level is not null || options.Character is not null)
+                return UsageError(error, "--replay brings its own level, rider and input: drop --level, --character and --input.");
+            try
+            {
+                var text = File.ReadAllText(options.ReplayPath);
+                replay = Replay.Parse(text, options.ReplayPath);
+                script = InputScript.Parse(text, options.ReplayPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InputScriptException)
+            {
+                return UsageError(error, $"cannot play replay '{options.ReplayPath}': {e.Message}");
+            }
+        }
         if (options.Headless && options.ScreenshotPath is not null)
             return UsageError(error, "--screenshot needs a window; drop --headless.");
         if (options.Headless && options.FrameRate is not null)
             return UsageError(error, "--fps sets a window's frame rate; headless frames always last 1/60 s.");
-        if (options.ResultPath is not null && (!options.Headless || options.Level is null))
-            return UsageError(error, "--result plays one level headless: give --headless and --level N too.");
+        if (options.ResultPath is not null && (!options.Headless || (options.Level is null && replay is null)))
+            return UsageError(error, "--result plays one level headless: give --headless and --level N (or --replay FILE) too.");
         if (options.Character is not null && options.ResultPath is null)
             return UsageError(error, "--character chooses the rider of a --result play: give --result too.");
         if (options.ResultPath is not null && ResultFileProblem(options.ResultPath) is { } resultProblem)
@@ -67,7 +84,7 @@ public static class Launcher
         {
             if (FileBatch.Recover(dataPath) is { } recovered)
                 Debug.LogWarning($"The last run ended in the middle of a save: {recovered}.");
-            return options.Headless ? RunHeadless(options, dataPath, script, error) : RunWindow(options, dataPath, script, error);
+            return options.Headless ? RunHeadless(options, dataPath, script, replay, error) : RunWindow(options, dataPath, script, replay, error);
         }
         finally
         {
@@ -75,21 +92,23 @@ public static class Launcher
         }
     }
 
-    private static int RunHeadless(GameOptions options, string dataPath, InputScript? script, TextWriter error)
+    private static int RunHeadless(GameOptions options, string dataPath, InputScript? script, Replay? replay, TextWriter error)
     {
         using var host = new HeadlessHost(options.Seed, dataPath, script);
-        var runner = options.ResultPath is null
-            ? null
-            : PlayRunner.Create(options.Level ?? 0, Path.GetFullPath(options.ResultPath), options.Character ?? -1, bounded: options.Frames is null, scriptEnd: script?.LastFrame ?? 0);
+        var resultPath = options.ResultPath is null ? "" : Path.GetFullPath(options.ResultPath);
+        var runner = replay is not null && script is not null ? PlayRunner.CreateReplay(replay, script, resultPath)
+            : options.ResultPath is null ? null
+            : PlayRunner.Create(options.Level ?? 0, resultPath, options.Character ?? -1, bounded: options.Frames is null, scriptEnd: script?.LastFrame ?? 0);
         if (!StartGame(host.Runtime, options, error))
             return CommandLine.UsageExitCode;
         host.RunUntil(() => runner?.Finished == true, options.Frames ?? int.MaxValue);
         runner?.Finish();
+        runner?.WritePending();
         Debug.Log($"Headless run ended after {host.FrameCount} frames.");
         return runner?.Failed == true ? 1 : 0;
     }
 
-    private static int RunWindow(GameOptions options, string dataPath, InputScript? script, TextWriter error)
+    private static int RunWindow(GameOptions options, string dataPath, InputScript? script, Replay? replay, TextWriter error)
     {
         if (WindowSupport.Problem() is { } problem)
         {
@@ -109,6 +128,8 @@ public static class Launcher
         }
         using (host)
         {
+            if (replay is not null && script is not null)
+                PlayRunner.CreateReplay(replay, script, "");
             if (!StartGame(host.Runtime, options, error))
                 return CommandLine.UsageExitCode;
             return host.Run() ? 0 : 1;

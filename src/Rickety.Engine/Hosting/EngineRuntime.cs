@@ -25,6 +25,7 @@ public sealed class EngineRuntime : IDisposable
             throw new InvalidOperationException("Another engine is already running in this process; dispose it first.");
         Renderer = renderer ?? new NullRenderer();
         Settings = settings ?? new StoredSettings();
+        Seed = seed;
         Random = new GameRandom(seed);
         Window = window ?? new HeadlessWindow(Renderer);
         Clock = new Clock();
@@ -80,6 +81,8 @@ public sealed class EngineRuntime : IDisposable
 
     /// <summary>The saves of this run, written at the end of each frame off the game's thread; disposing waits for them.</summary>
     public SaveQueue Saves { get; } = new();
+    /// <summary>The seed the engine was started with (<c>--seed</c>).</summary>
+    public int Seed { get; }
 
     /// <summary>The engine's seeded random numbers, which <see cref="Rng"/> reads.</summary>
     public GameRandom Random { get; }
@@ -110,6 +113,14 @@ public sealed class EngineRuntime : IDisposable
 
     /// <summary>Adds a system stepped once per fixed step, after the fixed updates (the physics world).</summary>
     public void AddFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Add(system);
+
+    /// <summary>Puts <paramref name="replacement"/> where <paramref name="system"/> was stepped.</summary>
+    internal void ReplaceFixedStepSystem(IFixedStepSystem system, IFixedStepSystem replacement)
+    {
+        var index = _fixedSystems.IndexOf(system);
+        if (index >= 0)
+            _fixedSystems[index] = replacement;
+    }
 
     /// <summary>The first fixed-step system of type T, or null.</summary>
     public T? GetFixedStepSystem<T>() where T : class, IFixedStepSystem

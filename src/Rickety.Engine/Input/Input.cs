@@ -5,7 +5,8 @@ namespace Rickety.Engine;
 /// <summary>Input as game code reads it.</summary>
 public static class Input
 {
-    private const float StickDeadZone = 0.2f;
+    /// <summary>A stick pushed less than this counts as at rest.</summary>
+    internal const float StickDeadZone = 0.2f;
 
     private static readonly InputState Nothing = new();
 

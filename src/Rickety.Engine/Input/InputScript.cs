@@ -116,9 +116,16 @@ public sealed class InputScript : IInputSource
     /// <summary>A piece of a line short enough to quote in a message.</summary>
     private static string Quote(string text) => text.Length <= QuotedLength ? text : text[..QuotedLength] + "…";
 
-    /// <summary>Applies every change due by frame <paramref name="frame"/>.</summary>
+    /// <summary>
+    /// The engine frame the script's frame 1 falls on (1 unless moved): a replay's script starts with its play,
+    /// and nothing is applied before it.
+    /// </summary>
+    public int FirstFrame { get; set; } = 1;
+
+    /// <summary>Applies every change due by frame <paramref name="frame"/> (counted from <see cref="FirstFrame"/>).</summary>
     public void Poll(InputState state, int frame)
     {
+        frame -= FirstFrame - 1;
         while (_next < _changes.Count && _changes[_next].Frame <= frame)
             Apply(_changes[_next++], state);
     }

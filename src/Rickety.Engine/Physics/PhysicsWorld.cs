@@ -127,6 +127,26 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IPoseSource, IDispo
         return created;
     }
 
+    /// <summary>
+    /// Starts a fresh world in place of one that holds nothing any more (a new level is about to be built), keeping
+    /// its gravity, solver iterations and layer matrix. Aether keeps traces of the bodies it had (the free nodes of
+    /// its tree) that order the next level's contacts differently, so without this a level would not play the same
+    /// after another one as on its own. A world that still holds something is kept.
+    /// </summary>
+    public static void Renew(EngineRuntime runtime)
+    {
+        var old = runtime.GetFixedStepSystem<PhysicsWorld>();
+        if (old is null || old.bodies.Count > 0 || old.colliders.Count > 0 || old.joints.Count > 0)
+            return;
+        var fresh = new PhysicsWorld(runtime) { gravity = old.gravity, _iterations = old._iterations };
+        Array.Copy(old._layerMasks, fresh._layerMasks, old._layerMasks.Length);
+        runtime.ReplaceFixedStepSystem(old, fresh);
+        var poseSource = ReferenceEquals(runtime.PoseSource, old);
+        old.Dispose();
+        if (poseSource)
+            runtime.PoseSource = fresh;
+    }
+
     /// <summary>Advances the world by one fixed step of <paramref name="deltaTime"/> seconds of game time and delivers the notices; nothing for 0 or less.</summary>
     public void Step(float deltaTime)
     {

@@ -60,6 +60,22 @@ public sealed class Clock
         set => _fixedDeltaTime = value > 0 ? value : _fixedDeltaTime;
     }
 
+    /// <summary>Where game time stands now: enough to put a later run's clock at the same point.</summary>
+    public ClockMark Mark() => new(Time, FixedTime, _accumulator);
+
+    /// <summary>
+    /// Puts game time where <paramref name="mark"/> says (a replay starts its play at the recorded play's time, so
+    /// timed waits and fixed steps fall on the same frames); real time runs on untouched.
+    /// </summary>
+    public void Resume(ClockMark mark)
+    {
+        if (!double.IsFinite(mark.Time) || !double.IsFinite(mark.FixedTime) || !double.IsFinite(mark.Backlog))
+            return;
+        Time = mark.Time;
+        FixedTime = mark.FixedTime;
+        _accumulator = Math.Max(0, mark.Backlog);
+    }
+
     /// <summary>How far game time has run past the last fixed step, as a fraction of a step (for drawing between steps).</summary>
     public float StepFraction => (float)Math.Clamp(_accumulator / _fixedDeltaTime, 0, 1);
 

@@ -30,4 +30,11 @@ public static class CanvasScaling
         var s = ScaleFactor(screen, Reference, CanvasScaleMode.Expand, 0);
         return screen / 2 + (point - Reference / 2) * s;
     }
+
+    /// <summary>Window pixels (origin bottom left) to the reference area's units: the inverse of <see cref="ReferenceToScreen"/>.</summary>
+    public static Vector2 ScreenToReference(Vector2 point, Vector2 screen)
+    {
+        var s = ScaleFactor(screen, Reference, CanvasScaleMode.Expand, 0);
+        return s > 0 ? Reference / 2 + (point - screen / 2) / s : point;
+    }
 }

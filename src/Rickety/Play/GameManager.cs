@@ -52,6 +52,11 @@ public sealed class GameManager : Component, IGameManager
     private bool _run;
     private Vector2 _startPosition;
     private bool _win;
+    private bool _restarting;
+    private float _startedAt = -1;
+
+    /// <summary>Set by an instant restart for the play that follows it (the hire offer is not made twice).</summary>
+    private static bool _nextIsRestart;
 
     /// <summary>The play was won (the finish was reached).</summary>
     public bool Won => _win;
@@ -62,9 +67,26 @@ public sealed class GameManager : Component, IGameManager
     /// <summary>The play was ended by force (a lethal trap, the reset button, burning too long).</summary>
     public bool Ended { get; private set; }
 
+    /// <summary>This play was started by an instant restart of the one before.</summary>
+    public bool RestartedInstantly { get; private set; }
+
+    /// <summary>Seconds from the first input to the finish line, to the hundredth; null until the finish.</summary>
+    public float? FinishTime { get; private set; }
+
+    /// <summary>Seconds since the first input (0 before it), on the physics clock.</summary>
+    public float PlaySeconds => _startedAt < 0 ? 0 : (FinishTime ?? Time.fixedTime - _startedAt);
+
+    /// <summary>The play is over: the result is up, or the play ended without a win (death, a forced end).</summary>
+    public bool Over => (EndGamePopup.Instance is { } result && result.gameObject.activeSelf) || (!Running && !Won);
+
     public CarController? GetActiveCar() => _car;
 
-    protected override void Awake() => IGameManager.Instance = this;
+    protected override void Awake()
+    {
+        IGameManager.Instance = this;
+        RestartedInstantly = _nextIsRestart;
+        _nextIsRestart = false;
+    }
 
     protected override void OnDestroy()
     {
@@ -99,6 +121,11 @@ public sealed class GameManager : Component, IGameManager
 
     protected override void Update()
     {
+        if (RestartKeys.Pressed)
+        {
+            Restart();
+            return;
+        }
         if (!_run)
             return;
         if (_waitToStartGames && _car != null && _car.IsRun)
@@ -142,8 +169,27 @@ public sealed class GameManager : Component, IGameManager
         _gyroscopeController?.gameObject.SetActive(tilt);
     }
 
+    /// <summary>
+    /// Starts this level again from the spawn point at once, whatever the play is doing: the scene is rebuilt at
+    /// the end of this frame, so nothing of this play (debris, sounds, routines) reaches the next. It is a fresh
+    /// play in every way, but the hire offer is not made again.
+    /// </summary>
+    public void Restart()
+    {
+        if (_restarting)
+            return;
+        _restarting = true;
+        _run = false;
+        StopAllCoroutines();
+        ClearHiredCar();
+        _nextIsRestart = true;
+        Time.timeScale = 1;
+        SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    }
+
     public void StartGame()
     {
+        _startedAt = Time.fixedTime;
         _characterButton?.SetActive(false);
         StartCoroutine(IE_StartTime());
         StartCoroutine(IE_StartGame());
@@ -156,6 +202,8 @@ public sealed class GameManager : Component, IGameManager
         if (!_run)
             return;
         _run = false;
+        if (_startedAt >= 0)
+            FinishTime = MathF.Round((Time.fixedTime - _startedAt) * 100) / 100;
         StartCoroutine(IE_CompleteGame());
         GameSounds.Play("ingame_complete", true);
         if (_car != null && _car.isFire)

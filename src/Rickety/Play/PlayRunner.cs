@@ -1,10 +1,9 @@
 using System.Text.Json;
 using Rickety.App;
 using Rickety.Engine;
-using Rickety.Engine.Physics;
 using Rickety.Engine.Scenes;
 using Rickety.Engine.Storage;
-using Rickety.Play.Popups;
+using Rickety.Play.Replays;
 
 namespace Rickety.Play;
 
@@ -33,18 +32,41 @@ public sealed class PlayRunner : Component
     // The runner plays on the headless host, whose frames last 1/60 s.
     private const int HeadlessFramesPerSecond = 60;
 
+    /// <summary>A replay to play instead of live input, with the script that feeds the engine its input.</summary>
+    public Replay? replay;
+    public InputScript? replayInput;
+
     private bool _playing;
     private int _goldBefore;
     private int _startFrame;
     private bool _dead;
     private bool _ended;
     private int _lastFrame = int.MaxValue;
+    private PlayResult? _replayResult;
+
+    /// <summary>Fields without a value (a replay's, on a live play) are left out.</summary>
+    private static readonly JsonSerializerOptions ResultJson = new()
+    {
+        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     /// <summary>Set once the result is written; the host stops then.</summary>
     public bool Finished { get; private set; }
 
     /// <summary>Set when the play could not be made as asked (no result is written); the run then fails.</summary>
     public bool Failed { get; private set; }
+
+    /// <summary>Makes a runner that plays <paramref name="replay"/> (fed by <paramref name="input"/>) and, with a result path, says whether it came out as recorded.</summary>
+    public static PlayRunner CreateReplay(Replay replay, InputScript input, string resultPath)
+    {
+        var runner = Create(replay.Level, resultPath, replay.Character);
+        runner.replay = replay;
+        runner.replayInput = input;
+        if (!replay.SameBuild)
+            Debug.LogWarning($"This replay was made by build {replay.Build}; this is {Replay.CurrentBuild}. It plays, but may not play out as recorded.");
+        return runner;
+    }
 
     /// <summary>Makes the runner before the first scene loads; it stays across every scene.</summary>
     public static PlayRunner Create(int level, string resultPath, int character = -1, bool bounded = false, int scriptEnd = 0)
@@ -78,6 +100,8 @@ public sealed class PlayRunner : Component
                 return;
             if (bounded && data.levelManifest?.GetGameLevel(level) is { } played)
                 _lastFrame = Math.Max(scriptEnd, _startFrame + (int)MathF.Ceiling((played.GetTime()[2] + BoundMarginSeconds) * HeadlessFramesPerSecond));
+            if (replay is not null && replayInput is not null)
+                ReplaySession.Arm(replay, replayInput);
             SceneManager.LoadScene("GamePlay");
             return;
         }
@@ -87,14 +111,13 @@ public sealed class PlayRunner : Component
         // What happens after the finish (the rider riding on into a wall) is not part of the play's result.
         _dead |= car != null && car.Dead && !game.Ended && !game.Won;
         _ended |= game.Ended && !game.Won;
-        var popupOpen = EndGamePopup.Instance != null && EndGamePopup.Instance.gameObject.activeSelf;
-        if (!popupOpen && game.Running && Time.frameCount >= _lastFrame)
+        if (!game.Over && game.Running && Time.frameCount >= _lastFrame)
         {
             Debug.LogWarning($"The play of level {level} ran past its worst time and the popup's; it is ended.");
             _ended = true;
             Finish();
         }
-        if (popupOpen || (!game.Running && !game.Won))
+        if (game.Over)
             Finish();
     }
 
@@ -113,28 +136,7 @@ public sealed class PlayRunner : Component
         return true;
     }
 
-    /// <summary>FNV-1a over the position, angle and velocity bits of every body, in scene order.</summary>
-    private static string BodyHash()
-    {
-        var hash = 14695981039346656037UL;
-        void Mix(float value)
-        {
-            hash ^= (uint)BitConverter.SingleToInt32Bits(value);
-            hash *= 1099511628211UL;
-        }
-        foreach (var body in FindObjectsOfType<Rigidbody2D>())
-        {
-            var p = body.position;
-            Mix(p.X);
-            Mix(p.Y);
-            Mix(body.rotation);
-            Mix(body.velocity.X);
-            Mix(body.velocity.Y);
-        }
-        return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>Writes the result now (the host calls it at the frame limit too).</summary>
+    /// <summary>Writes the result now, a replay's at the end of this frame (the host calls it at the frame limit too).</summary>
     public void Finish()
     {
         if (Finished)
@@ -149,11 +151,42 @@ public sealed class PlayRunner : Component
         }
         var game = GameManager.Instance;
         var result = new PlayResult(level, game?.Won ?? false, game?.Won == true ? game.NumberStar : 0, game?.CountTime ?? 0, _dead, _ended,
-            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash());
+            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash.OfScene())
+        {
+            finishTime = game?.FinishTime,
+        };
+        if (replay is null)
+            Write(result);
+        else
+            _replayResult = result; // judged in LateUpdate, once the play's recorder has taken its end hash
+    }
+
+    protected override void LateUpdate() => WritePending();
+
+    /// <summary>Writes a replay's result held back by <see cref="Finish"/> (the host calls it after a stop at the frame limit).</summary>
+    public void WritePending()
+    {
+        if (_replayResult is not { } result || replay is null)
+            return;
+        _replayResult = null;
+        Write(result with
+        {
+            replayReproduced = result.won == replay.Won && result.finishTime == replay.FinishTime
+                && (PlayRecorder.Current?.EndHash ?? result.bodyHash) == replay.BodyHash,
+            replayBuild = replay.Build,
+            replayFromOtherBuild = !replay.SameBuild,
+        });
+    }
+
+    private void Write(PlayResult result)
+    {
+        if (resultPath.Length == 0)
+            return;
         try
         {
-            SafeFile.WriteAllText(resultPath, JsonSerializer.Serialize(result));
-            Debug.Log($"Play result written to {resultPath}: {JsonSerializer.Serialize(result)}");
+            var json = JsonSerializer.Serialize(result, ResultJson);
+            SafeFile.WriteAllText(resultPath, json);
+            Debug.Log($"Play result written to {resultPath}: {json}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

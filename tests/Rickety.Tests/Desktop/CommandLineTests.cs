@@ -71,6 +71,28 @@ public sealed class CommandLineTests
         }
     }
 
+    [Theory]
+    [InlineData("1 Vertical 1\n", "is not a replay")] // a plain input script
+    [InlineData("# Rickety Ride replay\n# build x\n", "has no '")] // a header cut short
+    [InlineData("LEVEL", "--level")] // a replay brings its own level
+    public void A_replay_that_cannot_be_played_exits_with_2_and_says_why(string text, string message)
+    {
+        var dir = Directory.CreateTempSubdirectory("rickety-cli-").FullName;
+        try
+        {
+            var replay = Path.Combine(dir, "replay.txt");
+            File.WriteAllText(replay, text == "LEVEL" ? "# Rickety Ride replay\n" : text);
+            string[] extra = text == "LEVEL" ? ["--level", "1"] : [];
+            var run = DesktopProcess.Run(["--headless", "--frames", "1", "--data-dir", dir, "--replay", replay, .. extra]);
+            Assert.Equal(2, run.ExitCode);
+            Assert.Contains(message, run.Error, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_headless_run_ends_after_its_frames_and_leaves_a_log_in_the_data_folder()
     {

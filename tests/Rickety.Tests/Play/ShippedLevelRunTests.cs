@@ -32,17 +32,33 @@ public sealed class ShippedLevelRunTests
         Assert.Equal(first, second);
     }
 
-    private static PlayResult Play(int level)
+    [Theory]
+    [MemberData(nameof(AuthoredLevels))]
+    public void Each_level_s_recorded_play_replays_to_the_same_result(int level)
+    {
+        PlayResult? replayed = null;
+        var played = Play(level, folder =>
+        {
+            var recorded = Path.Combine(folder, "replays", "recent-000001.txt");
+            Assert.True(File.Exists(recorded), "the play was recorded");
+            replayed = HeadlessPlays.Run(Path.Combine(folder, "replay"), "--replay", recorded);
+        });
+
+        Assert.NotNull(replayed);
+        Assert.True(replayed.replayReproduced, $"level {level}: played {played}, replayed {replayed}");
+        Assert.Equal(played, replayed with { replayReproduced = null, replayBuild = null, replayFromOtherBuild = null });
+        Assert.False(replayed.replayFromOtherBuild);
+    }
+
+    private static PlayResult Play(int level, Action<string>? after = null)
     {
         var folder = Directory.CreateTempSubdirectory("rickety-play-").FullName;
         try
         {
             var script = Path.Combine(AppContext.BaseDirectory, "Play", "Scripts", $"level{level + 1}.txt");
-            var resultPath = Path.Combine(folder, "result.json");
-            var run = DesktopProcess.Run("--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                "--input", script, "--result", resultPath, "--frames", "4000", "--data-dir", folder);
-            Assert.True(run.ExitCode == 0, run.Error);
-            return JsonSerializer.Deserialize<PlayResult>(File.ReadAllText(resultPath))!;
+            var result = HeadlessPlays.Run(folder, "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input", script);
+            after?.Invoke(folder);
+            return result;
         }
         finally
         {

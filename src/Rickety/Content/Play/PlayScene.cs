@@ -4,10 +4,12 @@ using Rickety.Content.Effects;
 using Rickety.Content.Scenes;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
+using Rickety.Engine.Physics;
 using Rickety.Engine.UI;
 using Rickety.Hazards.Bridges;
 using Rickety.Play;
 using Rickety.Play.Controls;
+using Rickety.Play.Replays;
 using Rickety.Vehicle;
 using Rickety.Vehicle.Cameras;
 using Rickety.Vehicle.Effects;
@@ -32,6 +34,8 @@ public static class PlayScene
     /// <param name="launchLevel">The level asked for on the command line, for a play opened on its own.</param>
     public static void Build(int? launchLevel)
     {
+        // Each play starts on a fresh physics world, so it plays the same whatever was played before it.
+        PhysicsWorld.Renew(EngineRuntime.Require());
         // A play can be opened on its own (--scene GamePlay --level N); the app-wide manager of the start scene wins if it exists.
         AppFrame.Build(launchLevel);
         BuildCamera();
@@ -43,6 +47,8 @@ public static class PlayScene
         var root = Fill(canvas.transform, "Root");
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.gameObject.AddComponent<PlayRecorder>();
+        manager.gameObject.AddComponent<Ghost>();
         BuildHud(root, manager);
         PlayPopups.Build(root);
     }
@@ -104,6 +110,12 @@ public static class PlayScene
         KeyLayer.AddClicking(hud.gameObject, view._pauseButton);
         manager._resetButton = view._resetButton.gameObject;
         manager._characterButton = view._characterButton.gameObject;
+
+        // The way out of a play that has stuck: mid-screen over the road, clear of the hire card.
+        var stuck = Box(hud, "StuckHint", 640, 520, 640, 110);
+        Block(stuck, new Color(0.06f, 0.1f, 0.2f, 0.7f), 40);
+        Label(Fill(stuck, "Text"), "Press R to restart", 52, WidgetPalette.Cream);
+        hud.gameObject.AddComponent<StuckHint>()._hint = stuck.gameObject;
 
         // Burn countdown under the clock.
         var fire = Box(hud, "FireTimer", 760, 860, 400, 56);

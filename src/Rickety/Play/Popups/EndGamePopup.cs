@@ -26,6 +26,7 @@ public sealed class EndGamePopup : BasePopup
     public GameObject?[] _starts = new GameObject?[3];
     public GameObject? _claimReward;
     public Text? txtGold;
+    public Text? _finishTimeText;
 
     public override void Init()
     {
@@ -54,6 +55,8 @@ public sealed class EndGamePopup : BasePopup
             _claimReward.transform.localScale = Vector3.Zero;
             Tweens.Scale(_claimReward.transform, scale, 0.5f).SetDelay(n * StarStep);
         }
+        if (_finishTimeText != null)
+            _finishTimeText.text = FinishLine(GameManager.Instance);
         var data = AllManage.Instance?.dataPlayer;
         var progress = data?.dataPlayerManifest;
         var levels = data?.levelManifest;
@@ -117,6 +120,16 @@ public sealed class EndGamePopup : BasePopup
         Time.timeScale = 1;
         Hide();
         AllManage.Instance?.LoadScene(PlayScene, 1);
+    }
+
+    /// <summary>The finish time, and against the best run raced ("18.32 s   −0.42 s on the best").</summary>
+    private static string FinishLine(GameManager? game)
+    {
+        var time = game?.FinishTime;
+        var best = game?.GetComponent<Replays.Ghost>()?.BestTime;
+        if (time is null || best is null)
+            return FinishTimes.Format(time);
+        return FinishTimes.Format(time) + "   " + FinishTimes.FormatDifference(time.Value - best.Value) + " on the best";
     }
 
     /// <summary>The level after <paramref name="selectMap"/> when it has a map to drive, else null.</summary>

@@ -5,7 +5,7 @@ using Rickety.Engine.UI;
 
 namespace Rickety.Play.Popups;
 
-/// <summary>Stops the game and offers resume, the control choice, the sound and music switches, and quitting home.</summary>
+/// <summary>Stops the game and offers resume, the control choice, the sound, music and ghost switches, and quitting home.</summary>
 public sealed class PausePopup : BasePopup
 {
     public static PausePopup? Instance;
@@ -17,6 +17,8 @@ public sealed class PausePopup : BasePopup
     public Text? _musicText;
     public Text? _soundText;
     public Button? _quitButton;
+    public Button? _ghostButton;
+    public Text? _ghostText;
     public bool _sound;
     public bool _music;
 
@@ -48,6 +50,7 @@ public sealed class PausePopup : BasePopup
         _musicButton?.onClick.AddListener(OnClickMusicButtonHandler);
         _soundButton?.onClick.AddListener(OnClickSoundButtonHandler);
         _quitButton?.onClick.AddListener(OnClickQuitButtonHandler);
+        _ghostButton?.onClick.AddListener(OnClickGhostButtonHandler);
     }
 
     protected override void OnDisable()
@@ -57,6 +60,7 @@ public sealed class PausePopup : BasePopup
         _musicButton?.onClick.RemoveListener(OnClickMusicButtonHandler);
         _soundButton?.onClick.RemoveListener(OnClickSoundButtonHandler);
         _quitButton?.onClick.RemoveListener(OnClickQuitButtonHandler);
+        _ghostButton?.onClick.RemoveListener(OnClickGhostButtonHandler);
     }
 
     public void OnClickResumeButtonHandler()
@@ -85,6 +89,13 @@ public sealed class PausePopup : BasePopup
         WriteSwitches();
     }
 
+    /// <summary>Ghosts on or off: stored at once, and the ghost of this play shows or hides with it.</summary>
+    public void OnClickGhostButtonHandler()
+    {
+        Replays.Ghost.SetEnabled(!Replays.Ghost.Enabled);
+        WriteSwitches();
+    }
+
     public void OnClickQuitButtonHandler()
     {
         Debug.LogError("Quit game");
@@ -99,5 +110,7 @@ public sealed class PausePopup : BasePopup
             _musicText.text = _music ? "ON" : "OFF";
         if (_soundText != null)
             _soundText.text = _sound ? "ON" : "OFF";
+        if (_ghostText != null)
+            _ghostText.text = Replays.Ghost.Enabled ? "ON" : "OFF";
     }
 }

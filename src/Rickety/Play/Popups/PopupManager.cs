@@ -4,7 +4,7 @@ using Rickety.Menus;
 
 namespace Rickety.Play.Popups;
 
-/// <summary>Sets up the play scene's popups when the scene starts, then offers the hire.</summary>
+/// <summary>Sets up the play scene's popups when the scene starts, then offers the hire (not again after an instant restart).</summary>
 public sealed class PopupManager : Component
 {
     public List<BasePopup> _popups = new();
@@ -13,6 +13,7 @@ public sealed class PopupManager : Component
     {
         foreach (var popup in _popups)
             popup.Init();
-        RecommendPopup.Instance?.Show();
+        if (GameManager.Instance?.RestartedInstantly != true)
+            RecommendPopup.Instance?.Show();
     }
 }
