@@ -42,7 +42,7 @@ public static class Launcher
                 return UsageError(error, "--replay brings its own level, rider and input: drop --level, --character and --input.");
             try
             {
-                var text = File.ReadAllText(options.ReplayPath);
+                var text = InputScript.ReadChecked(options.ReplayPath);
                 replay = Replay.Parse(text, options.ReplayPath);
                 script = InputScript.Parse(text, options.ReplayPath);
             }

@@ -36,7 +36,13 @@ public sealed class InputScript : IInputSource
     /// understood. Only an ordinary text file of at most <see cref="MaxFileBytes"/> is read: a folder, a device
     /// or a pipe is refused before it is opened, so an endless or blocking source cannot hang the game.
     /// </summary>
-    public static InputScript Load(string path)
+    public static InputScript Load(string path) => Parse(ReadChecked(path), path);
+
+    /// <summary>
+    /// The text of a script file (or of a file that carries one, as a replay does), read under the same rules as
+    /// <see cref="Load"/>; throws <see cref="InputScriptException"/> when it cannot be.
+    /// </summary>
+    public static string ReadChecked(string path)
     {
         var refusal = FileKinds.Of(path) switch
         {
@@ -47,7 +53,7 @@ public sealed class InputScript : IInputSource
         };
         if (refusal is not null)
             throw new InputScriptException(refusal);
-        return Parse(ReadText(path), path);
+        return ReadText(path);
     }
 
     /// <summary>Parses script text; <paramref name="source"/> names it in error messages.</summary>
