@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Rickety.Engine.Drawing;
 
 /// <summary>Something drawn over the cameras' pictures in screen pixels (the interface canvas).</summary>
@@ -8,6 +10,11 @@ public interface IScreenOverlay
 
     /// <summary>Draws the overlay in screen pixels, after every camera has drawn.</summary>
     void DrawOverlay(DrawContext context);
+
+    /// <summary>Lays the overlay out for the surface without drawing it (frames that are not drawn still lay out, as game logic reads the layout).</summary>
+    void LayOut(IRenderer renderer)
+    {
+    }
 }
 
 /// <summary>
@@ -47,6 +54,11 @@ public sealed class RenderPipeline
 
     internal void Draw(IRenderer renderer)
     {
+        if (!renderer.DrawsFrames)
+        {
+            LayOutOverlays(renderer);
+            return;
+        }
         _context.Renderer = renderer;
         renderer.BeginFrame();
         renderer.Clear(Color.black);
@@ -66,10 +78,19 @@ public sealed class RenderPipeline
             DrawCamera(camera);
         }
         _context.Camera = null;
+        _context.ViewMin = new Vector2(float.MinValue);
+        _context.ViewMax = new Vector2(float.MaxValue);
         _overlays.Sort(OverlayOrder.Comparison);
         foreach (var overlay in _overlays)
             overlay.DrawOverlay(_context);
         renderer.EndFrame();
+    }
+
+    private void LayOutOverlays(IRenderer renderer)
+    {
+        _overlays.Sort(OverlayOrder.Comparison);
+        foreach (var overlay in _overlays)
+            overlay.LayOut(renderer);
     }
 
     /// <summary>Draws what one camera sees into whatever surface is current.</summary>
@@ -79,6 +100,11 @@ public sealed class RenderPipeline
         _context.Camera = camera;
         _context.WorldToScreen = camera.WorldToDrawMatrix();
         _context.PixelsPerUnit = camera.PixelsPerUnit;
+        // A pixel of slack keeps edges that only touch the view's border.
+        var centre = new Vector2(camera.transform.position.X, camera.transform.position.Y);
+        var half = new Vector2(camera.pixelWidth + 2, camera.pixelHeight + 2) / (2 * camera.PixelsPerUnit);
+        _context.ViewMin = centre - half;
+        _context.ViewMax = centre + half;
         if (camera.clearFlags == CameraClearFlags.SolidColor)
             renderer.Clear(camera.backgroundColor);
         _visible.Clear();

@@ -36,6 +36,8 @@ public sealed class SpriteShapeController : Renderer, IColored
     public float maxPieceLength = 0.35f;
 
     private readonly SpriteShapeMesh _mesh = new();
+    private readonly WorldMeshCache _drawn = new();
+    private MeshChunks? _chunks;
     private readonly List<Vector2> _points = new();
     private readonly List<float> _heights = new();
     private readonly List<int> _styles = new();
@@ -124,9 +126,9 @@ public sealed class SpriteShapeController : Renderer, IColored
     public override void Draw(DrawContext context)
     {
         EnsureMesh();
-        if (_mesh.Indices.Length == 0 || color.a <= 0)
+        if (_chunks is null || color.a <= 0)
             return;
-        context.DrawMesh(_mesh.Positions, _mesh.Colors, _mesh.Indices, DrawMatrix, color);
+        _drawn.Draw(context, _chunks, DrawMatrix, color);
     }
 
     /// <summary>Bakes the collider when <see cref="autoUpdateCollider"/> is on.</summary>
@@ -151,6 +153,7 @@ public sealed class SpriteShapeController : Renderer, IColored
             return;
         EnsureSampled();
         _mesh.Build(_points, _heights, _styles, !_spline.isOpenEnded, style, fillDepth);
+        _chunks = _mesh.Indices.Length == 0 ? null : MeshChunks.Cut(_mesh.Positions, _mesh.Colors, _mesh.Indices);
         _meshSpline = _spline;
         _meshVersion = _spline.Version;
     }
