@@ -14,6 +14,8 @@ public sealed record GameOptions
     public int? Character { get; init; }
     public int Seed { get; init; }
     public bool FullScreen { get; init; }
+    public int? Msaa { get; init; }
+    public string? FrameTimesPath { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 

@@ -77,7 +77,7 @@ public static class Launcher
         WindowHost host;
         try
         {
-            host = new WindowHost(new WindowOptions(options.Width, options.Height, options.FullScreen, options.Frames, options.ScreenshotPath), settings, options.Seed, dataPath, script);
+            host = new WindowHost(new WindowOptions(options.Width, options.Height, options.FullScreen, options.Frames, options.ScreenshotPath) { Msaa = options.Msaa, FrameTimesPath = options.FrameTimesPath }, settings, options.Seed, dataPath, script);
         }
         catch (InvalidOperationException e)
         {

@@ -24,6 +24,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Height of the window's drawing surface in pixels.</summary>
     public int Height => Raylib_cs.Raylib.GetScreenHeight();
 
+    /// <summary>The frame-time graph drawn over everything while it is shown (F9).</summary>
+    public FrameTimeGraph Graph { get; } = new();
+
     /// <summary>Set when the last screenshot failed to be written.</summary>
     public string? ScreenshotError { get; private set; }
 
@@ -124,9 +127,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Raylib_cs.Raylib.EndScissorMode();
     }
 
-    /// <summary>Writes a requested screenshot, then presents the frame.</summary>
+    /// <summary>Draws the frame-time graph when shown, writes a requested screenshot, then presents the frame.</summary>
     public void EndFrame()
     {
+        Graph.DrawWith(this);
         _triangles.Flush();
         if (_screenshotPath is not null)
             WriteScreenshot(_screenshotPath);

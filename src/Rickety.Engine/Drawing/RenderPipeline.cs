@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace Rickety.Engine.Drawing;
@@ -33,6 +34,12 @@ public sealed class RenderPipeline
 
     internal RenderPipeline(IRenderer renderer) => _context = new DrawContext(renderer);
 
+    /// <summary>Seconds the last frame's drawing took, its presentation left out.</summary>
+    public double LastDrawSeconds { get; private set; }
+
+    /// <summary>Seconds the backend took to present the last frame (<see cref="IRenderer.EndFrame"/>).</summary>
+    public double LastPresentSeconds { get; private set; }
+
     /// <summary>Adds an overlay drawn after the cameras (once, however often it is added).</summary>
     public void AddOverlay(IScreenOverlay overlay)
     {
@@ -54,9 +61,12 @@ public sealed class RenderPipeline
 
     internal void Draw(IRenderer renderer)
     {
+        var start = Stopwatch.GetTimestamp();
         if (!renderer.DrawsFrames)
         {
             LayOutOverlays(renderer);
+            LastDrawSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            LastPresentSeconds = 0;
             return;
         }
         _context.Renderer = renderer;
@@ -83,7 +93,10 @@ public sealed class RenderPipeline
         _overlays.Sort(OverlayOrder.Comparison);
         foreach (var overlay in _overlays)
             overlay.DrawOverlay(_context);
+        var presenting = Stopwatch.GetTimestamp();
         renderer.EndFrame();
+        LastDrawSeconds = Stopwatch.GetElapsedTime(start, presenting).TotalSeconds;
+        LastPresentSeconds = Stopwatch.GetElapsedTime(presenting).TotalSeconds;
     }
 
     private void LayOutOverlays(IRenderer renderer)

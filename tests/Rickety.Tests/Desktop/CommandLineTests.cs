@@ -9,12 +9,12 @@ public sealed class CommandLineTests
     public void Every_option_is_read()
     {
         var o = CommandLine.Parse(
-            ["--data-dir", "d", "--scene", "Sandbox", "--level", "3", "--headless", "--frames", "10", "--input", "i.txt", "--seed", "-5", "--fullscreen", "--size", "1920x1080"],
+            ["--data-dir", "d", "--scene", "Sandbox", "--level", "3", "--headless", "--frames", "10", "--input", "i.txt", "--seed", "-5", "--fullscreen", "--size", "1920x1080", "--msaa", "4", "--frame-times", "t.txt"],
             TextWriter.Null, out _)!;
         Assert.Equal(new GameOptions
         {
             DataDir = "d", Scene = "Sandbox", Level = 3, Headless = true, Frames = 10, InputPath = "i.txt",
-            Seed = -5, FullScreen = true, Width = 1920, Height = 1080,
+            Seed = -5, FullScreen = true, Width = 1920, Height = 1080, Msaa = 4, FrameTimesPath = "t.txt",
         }, o);
     }
 
@@ -27,6 +27,8 @@ public sealed class CommandLineTests
     [InlineData("--size", "10x10")]
     [InlineData("--seed", "1.5")]
     [InlineData("--data-dir")]
+    [InlineData("--msaa", "2")]
+    [InlineData("--msaa", "x4")]
     public void Bad_options_give_a_message_and_the_usage(params string[] args)
     {
         var error = new StringWriter();
