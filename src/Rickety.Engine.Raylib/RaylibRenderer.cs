@@ -27,6 +27,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The frame-time graph drawn over everything while it is shown (F9).</summary>
     public FrameTimeGraph Graph { get; } = new();
 
+    /// <summary>Triangles sent to the GPU since the window opened.</summary>
+    public long TrianglesSent => _triangles.TrianglesSent;
+
+    /// <summary>Square pixels the sent triangles covered since the window opened (overdraw counts again).</summary>
+    public double AreaSent => _triangles.AreaSent;
+
     /// <summary>Set when the last screenshot failed to be written.</summary>
     public string? ScreenshotError { get; private set; }
 

@@ -23,6 +23,12 @@ internal sealed unsafe class RaylibTriangleBatch : IDisposable
     private bool _loaded;
     private int _count;
 
+    /// <summary>Triangles sent since the batch was made.</summary>
+    public long TrianglesSent { get; private set; }
+
+    /// <summary>Square pixels of the screen the sent triangles cover, added up (overdraw counts again).</summary>
+    public double AreaSent { get; private set; }
+
     /// <summary>Adds indexed triangles (screen pixels); sends what is held first when they would not fit.</summary>
     public void Add(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
@@ -47,11 +53,22 @@ internal sealed unsafe class RaylibTriangleBatch : IDisposable
     {
         if (_count == 0)
             return;
+        Count();
         if (_count < SmallRun)
             SendToRlgl();
         else
             Upload();
         _count = 0;
+    }
+
+    private void Count()
+    {
+        TrianglesSent += _count / 3;
+        var screen = new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        var area = 0.0;
+        for (var i = 0; i + 2 < _count; i += 3)
+            area += ScreenArea.Of(_positions[i].AsVector2(), _positions[i + 1].AsVector2(), _positions[i + 2].AsVector2(), screen);
+        AreaSent += area;
     }
 
     private void SendToRlgl()

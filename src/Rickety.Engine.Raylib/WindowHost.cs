@@ -136,6 +136,8 @@ public sealed class WindowHost : IDisposable
                 break;
         }
         Debug.Log(string.Create(CultureInfo.InvariantCulture, $"Window run ended after {frames} frames, {Runtime.Clock.UnscaledTime:0.00} s of real time in the game."));
+        if (frames > 0)
+            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"Drawn: {Renderer.TrianglesSent / frames} triangles a frame covering {Renderer.AreaSent / frames / Math.Max(1, Renderer.Width * Renderer.Height):0.00} screens."));
         var recorded = _record is null || _record.Save(_options.FrameTimesPath!);
         return recorded && (_options.ScreenshotPath is null || Renderer.ScreenshotError is null);
     }
