@@ -5,7 +5,8 @@ namespace Rickety.Engine.Raylib;
 /// <summary>
 /// How many samples a pixel the window is opened with. The player's choice (<c>--msaa</c>) is stored; without
 /// one, 4× on a GPU and none on a software renderer, where clearing a multisampled screen alone costs several
-/// milliseconds a frame. The renderer met last is stored too, so the window opens right the next time.
+/// milliseconds a frame. The renderer met last is stored too, so the window opens right the next time (the
+/// first run on a GPU opens it twice).
 /// </summary>
 public static class MsaaChoice
 {
@@ -28,18 +29,31 @@ public static class MsaaChoice
         settings.SetInt(SettingKey, s);
     }
 
-    /// <summary>The samples to open the window with, before its renderer is known (the last one met stands in).</summary>
+    /// <summary>
+    /// The samples to open the window with, before its renderer is known: the renderer met last stands in, and
+    /// with none none, so a first run on the virtual screen (every test's fresh data folder) opens only once.
+    /// </summary>
     public static int BeforeOpening(StoredSettings settings)
-        => settings.HasKey(SettingKey) ? settings.GetInt(SettingKey) : ForRenderer(settings.GetString(RendererKey, ""));
-
-    /// <summary>The samples wanted on the renderer the window opened on; the renderer is remembered.</summary>
-    public static int OnRenderer(StoredSettings settings, string renderer)
     {
-        if (renderer.Length > 0)
-            settings.SetString(RendererKey, renderer);
-        return settings.HasKey(SettingKey) ? settings.GetInt(SettingKey) : ForRenderer(renderer);
+        if (settings.HasKey(SettingKey))
+            return settings.GetInt(SettingKey);
+        var last = settings.GetString(RendererKey, "");
+        return last.Length == 0 ? 0 : ForRenderer(last);
     }
 
-    /// <summary>A renderer that cannot be told is taken for a GPU.</summary>
+    /// <summary>
+    /// The samples wanted on the renderer the window opened on with <paramref name="opened"/> samples; the
+    /// renderer is remembered. A renderer that cannot be read keeps what the window has.
+    /// </summary>
+    public static int OnRenderer(StoredSettings settings, string renderer, int opened)
+    {
+        if (settings.HasKey(SettingKey))
+            return settings.GetInt(SettingKey);
+        if (renderer.Length == 0)
+            return opened;
+        settings.SetString(RendererKey, renderer);
+        return ForRenderer(renderer);
+    }
+
     private static int ForRenderer(string renderer) => GlRenderer.IsSoftware(renderer) ? 0 : 4;
 }

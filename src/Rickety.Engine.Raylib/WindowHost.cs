@@ -49,7 +49,7 @@ public sealed class WindowHost : IDisposable
         MsaaChoice.Store(settings, options.Msaa);
         Samples = MsaaChoice.BeforeOpening(settings);
         Open(options, Samples);
-        var wanted = MsaaChoice.OnRenderer(settings, GlRenderer.Name());
+        var wanted = MsaaChoice.OnRenderer(settings, GlRenderer.Name(), Samples);
         if (wanted != Samples)
         {
             // Samples are fixed when the window opens: one reopening fits the renderer met.
