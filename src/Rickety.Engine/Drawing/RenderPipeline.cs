@@ -71,10 +71,12 @@ public sealed class RenderPipeline
         }
         _context.Renderer = renderer;
         renderer.BeginFrame();
-        renderer.Clear(Color.black);
         _cameras.Clear();
         _cameras.AddRange(enabledCameras);
         _cameras.Sort(CameraOrder.Comparison);
+        // The first camera on the screen fills it anyway when it clears; a second fill costs a whole screen of pixels.
+        if (FirstOnScreen() is not { clearFlags: CameraClearFlags.SolidColor })
+            renderer.Clear(Color.black);
         foreach (var camera in _cameras)
         {
             if (camera.targetTexture is { } target)
@@ -97,6 +99,16 @@ public sealed class RenderPipeline
         renderer.EndFrame();
         LastDrawSeconds = Stopwatch.GetElapsedTime(start, presenting).TotalSeconds;
         LastPresentSeconds = Stopwatch.GetElapsedTime(presenting).TotalSeconds;
+    }
+
+    private Camera? FirstOnScreen()
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.targetTexture is null)
+                return camera;
+        }
+        return null;
     }
 
     private void LayOutOverlays(IRenderer renderer)
