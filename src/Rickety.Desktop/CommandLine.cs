@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Rickety.Engine.Raylib;
 
 namespace Rickety.Desktop;
 
@@ -24,6 +25,8 @@ public static class CommandLine
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Print every log line on the console, not only warnings and errors (the log file always has them all)." };
     private static readonly Option<bool> FullScreen = new("--fullscreen") { Description = "Open full screen (F11 toggles)." };
     private static readonly Option<(int, int)?> Size = new("--size") { Description = "Window size, default 1280x720.", HelpName = "WxH", CustomParser = ParseSize };
+    private static readonly Option<int?> Msaa = new("--msaa") { Description = "Samples a pixel, 0 or 4 (stored; default 4, none on a software renderer).", HelpName = "0|4", CustomParser = ParseMsaa };
+    private static readonly Option<string?> FrameTimes = new("--frame-times") { Description = "Write each frame's update, draw and present times (ms) to this file (window only).", HelpName = "FILE" };
     private static readonly Option<int?> Port = new("--port") { Description = "Port on 127.0.0.1, default 8765.", HelpName = "N", CustomParser = r => ParseInt(r, min: 1, max: ushort.MaxValue) };
     private static readonly Option<int?> ShowAds = new("--show-ads") { Description = "The show_ads value answered: 1 shows adverts, 0 none (default 1).", HelpName = "N", CustomParser = r => ParseInt(r, min: 0, max: 1) };
     private static readonly Command ServeAds = new("serve-ads", "Run the local ad-settings endpoint the game asks at start-up.") { Port, ShowAds };
@@ -70,6 +73,8 @@ public static class CommandLine
             Seed = result.GetValue(Seed),
             FullScreen = result.GetValue(FullScreen),
             Verbose = result.GetValue(Verbose),
+            Msaa = result.GetValue(Msaa),
+            FrameTimesPath = result.GetValue(FrameTimes),
             Width = size?.Item1 ?? 1280,
             Height = size?.Item2 ?? 720,
         };
@@ -81,7 +86,7 @@ public static class CommandLine
     private static RootCommand BuildCommand()
     {
         var root = new RootCommand("Rickety Ride: a physics driving game with a rag-doll rider.");
-        foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Result, ReplayFile, Character, Fps, Seed, FullScreen, Size, Verbose })
+        foreach (var option in new Option[] { DataDir, Scene, Level, Headless, Frames, Screenshot, InputFile, Result, ReplayFile, Character, Fps, Seed, FullScreen, Size, Msaa, FrameTimes, Verbose })
             root.Options.Add(option);
         root.Subcommands.Add(ServeAds);
         root.Subcommands.Add(ValidateLevels);
@@ -121,6 +126,15 @@ public static class CommandLine
     }
 
     private static string OptionName(ArgumentResult r) => r.Parent is OptionResult option ? option.Option.Name : "the option";
+
+    private static int? ParseMsaa(ArgumentResult r)
+    {
+        var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && MsaaChoice.Allowed.Contains(v))
+            return v;
+        r.AddError($"'{text}' is not a sample count of 0 or 4 (option --msaa).");
+        return null;
+    }
 
     private static (int, int)? ParseSize(ArgumentResult r)
     {

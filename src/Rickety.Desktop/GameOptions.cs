@@ -17,6 +17,8 @@ public sealed record GameOptions
     public int Seed { get; init; }
     public bool FullScreen { get; init; }
     public bool Verbose { get; init; }
+    public int? Msaa { get; init; }
+    public string? FrameTimesPath { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 

@@ -119,7 +119,7 @@ public static class Launcher
         WindowHost host;
         try
         {
-            host = new WindowHost(new WindowOptions(options.Width, options.Height, options.FullScreen, options.Frames, options.ScreenshotPath, options.FrameRate), settings, options.Seed, dataPath, script);
+            host = new WindowHost(new WindowOptions(options.Width, options.Height, options.FullScreen, options.Frames, options.ScreenshotPath, options.FrameRate) { Msaa = options.Msaa, FrameTimesPath = options.FrameTimesPath }, settings, options.Seed, dataPath, script);
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Rickety.Engine.Audio;
@@ -13,7 +14,14 @@ namespace Rickety.Engine.Raylib;
 /// <param name="ScreenshotPath">PNG file the last frame is written to; null takes none.</param>
 /// <param name="FrameRate">Frames a second to present at; null presents at the rate the game asks for, else the display's.</param>
 /// <param name="Title">The window title.</param>
-public sealed record WindowOptions(int Width, int Height, bool FullScreen, int? Frames, string? ScreenshotPath, int? FrameRate = null, string Title = "Rickety Ride");
+public sealed record WindowOptions(int Width, int Height, bool FullScreen, int? Frames, string? ScreenshotPath, int? FrameRate = null, string Title = "Rickety Ride")
+{
+    /// <summary>Samples a pixel (0 or 4), stored as the player's choice; null keeps the stored choice or the renderer's default.</summary>
+    public int? Msaa { get; init; }
+
+    /// <summary>Text file every frame's times are written to when the run ends; null records none.</summary>
+    public string? FrameTimesPath { get; init; }
+}
 
 /// <summary>
 /// Runs the engine in a real window: real frame times (capped so a stall cannot run away), presentation
@@ -31,20 +39,28 @@ public sealed class WindowHost : IDisposable
 
     private readonly WindowOptions _options;
     private readonly bool _scripted;
+    private readonly FrameTimeRecord? _record;
 
     /// <summary>Opens the window, the renderer and the sound device and starts the engine; scripted input stands in for the devices and fixes frames at 1/60 s.</summary>
     public WindowHost(WindowOptions options, StoredSettings settings, int seed, string? dataPath, IInputSource? scriptedInput)
     {
         _options = options;
         _scripted = scriptedInput is not null;
+        _record = options.FrameTimesPath is null ? null : new FrameTimeRecord();
         // Raylib's warnings (a missing sound device, a shader fallback) are not the player's business; the game logs what matters.
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // A rate of our own cannot be held in step with the display, which would cap it at its own rate.
-        var vsync = options.FrameRate is null ? ConfigFlags.VSyncHint : 0;
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | vsync | ConfigFlags.Msaa4xHint);
-        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib_cs.Raylib.IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        MsaaChoice.Store(settings, options.Msaa);
+        Samples = MsaaChoice.BeforeOpening(settings);
+        Open(options, Samples);
+        var wanted = MsaaChoice.OnRenderer(settings, GlRenderer.Name(), Samples);
+        if (wanted != Samples)
+        {
+            // Samples are fixed when the window opens: one reopening fits the renderer met.
+            Raylib_cs.Raylib.CloseWindow();
+            Samples = wanted;
+            Open(options, Samples);
+        }
+        Debug.Log($"Window on {GlRenderer.Name()}, MSAA {(Samples == 0 ? "off" : $"{Samples}x")}.");
         Raylib_cs.Raylib.SetWindowMinSize(320, 240);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Renderer = new RaylibRenderer();
@@ -63,6 +79,12 @@ public sealed class WindowHost : IDisposable
     /// <summary>The engine being run.</summary>
     public EngineRuntime Runtime { get; }
 
+    /// <summary>Samples a pixel the window was opened with (0: no multisampling).</summary>
+    public int Samples { get; private set; }
+
+    /// <summary>The frames' times so far when they are being recorded (<see cref="WindowOptions.FrameTimesPath"/>), else null.</summary>
+    public FrameTimeRecord? FrameTimes => _record;
+
     /// <summary>The window's graphics backend.</summary>
     public RaylibRenderer Renderer { get; }
 
@@ -77,14 +99,18 @@ public sealed class WindowHost : IDisposable
     {
         var frames = 0;
         var f11WasDown = false;
+        var f9WasDown = false;
         var frameRate = 0;
+        var frameBudget = 0.0;
         while (!Runtime.QuitRequested)
         {
             var wanted = PresentationRate();
             if (wanted != frameRate)
             {
                 frameRate = wanted;
-                Raylib_cs.Raylib.SetTargetFPS(frameRate);
+                frameBudget = 1.0 / frameRate;
+                // A recorded run waits for the rate itself, outside what it measures.
+                Raylib_cs.Raylib.SetTargetFPS(_record is null ? frameRate : 0);
             }
             var closing = Raylib_cs.Raylib.WindowShouldClose();
             var last = closing || (_options.Frames is { } limit && frames + 1 >= limit);
@@ -95,13 +121,46 @@ public sealed class WindowHost : IDisposable
                 Window.FullScreen = !Window.FullScreen;
             f11WasDown = f11;
             var dt = Raylib_cs.Raylib.GetFrameTime();
+            var start = Stopwatch.GetTimestamp();
             Runtime.Frame(_scripted || dt <= 0 ? ScriptedFrameSeconds : Math.Min(dt, MaxFrameSeconds));
+            var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
             frames++;
+            Measure(frames, seconds);
+            // F9 is read from the game's input, so a script can show the graph too.
+            var f9 = Runtime.Input.Key(Key.F9);
+            if (f9 && !f9WasDown)
+                Renderer.Graph.Visible = !Renderer.Graph.Visible;
+            f9WasDown = f9;
+            if (_record is not null && seconds < frameBudget)
+                Raylib_cs.Raylib.WaitTime(frameBudget - seconds);
             if (last)
                 break;
         }
         Debug.Log(string.Create(CultureInfo.InvariantCulture, $"Window run ended after {frames} frames, {Runtime.Clock.UnscaledTime:0.00} s of real time in the game."));
-        return _options.ScreenshotPath is null || Renderer.ScreenshotError is null;
+        if (frames > 0)
+            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"Drawn: {Renderer.TrianglesSent / frames} triangles a frame covering {Renderer.AreaSent / frames / Math.Max(1, Renderer.Width * Renderer.Height):0.00} screens."));
+        var recorded = _record is null || _record.Save(_options.FrameTimesPath!);
+        return recorded && (_options.ScreenshotPath is null || Renderer.ScreenshotError is null);
+    }
+
+    private void Measure(int frame, double seconds)
+    {
+        var drawing = Runtime.Drawing;
+        var time = new FrameTime(frame, (float)((seconds - drawing.LastDrawSeconds - drawing.LastPresentSeconds) * 1000), (float)(drawing.LastDrawSeconds * 1000), (float)(drawing.LastPresentSeconds * 1000));
+        Renderer.Graph.Add(time);
+        _record?.Add(time);
+    }
+
+    private static void Open(WindowOptions options, int samples)
+    {
+        // A rate of our own cannot be held in step with the display, which would cap it at its own rate.
+        var flags = ConfigFlags.ResizableWindow | (options.FrameRate is null ? ConfigFlags.VSyncHint : 0);
+        if (samples > 0)
+            flags |= ConfigFlags.Msaa4xHint;
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
     }
 
     /// <summary>The options' rate, else the one the game asks for, else the display's (read each frame, so a window moved to another display follows it).</summary>

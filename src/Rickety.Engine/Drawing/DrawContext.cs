@@ -21,21 +21,14 @@ public sealed class DrawContext
     /// <summary>Screen pixels per world unit for the current camera.</summary>
     public float PixelsPerUnit { get; internal set; } = 1;
 
-    /// <summary>Draws a triangle mesh given in local coordinates, placed by <paramref name="localToWorld"/> and tinted.</summary>
-    public void DrawMesh(ReadOnlySpan<Vector2> positions, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices, Matrix3x2 localToWorld, Color tint)
-    {
-        if (indices.Length == 0)
-            return;
-        var m = localToWorld * WorldToScreen;
-        var verts = Scratch(positions.Length);
-        var plainTint = tint == Color.white;
-        for (var i = 0; i < positions.Length; i++)
-        {
-            var c = plainTint ? colors[i] : colors[i] * tint;
-            verts[i] = new Vertex(Vector2.Transform(positions[i], m), c.ToColor32());
-        }
-        Renderer.DrawTriangles(verts, indices);
-    }
+    /// <summary>Lower left corner of the world the current camera sees (everything while overlays draw).</summary>
+    public Vector2 ViewMin { get; internal set; } = new(float.MinValue);
+
+    /// <summary>Upper right corner of the world the current camera sees (everything while overlays draw).</summary>
+    public Vector2 ViewMax { get; internal set; } = new(float.MaxValue);
+
+    /// <summary>Whether a world box overlaps what the current camera sees.</summary>
+    public bool Sees(Vector2 min, Vector2 max) => min.X <= ViewMax.X && max.X >= ViewMin.X && min.Y <= ViewMax.Y && max.Y >= ViewMin.Y;
 
     /// <summary>A vertex buffer of at least <paramref name="count"/> entries, reused from frame to frame.</summary>
     public Span<Vertex> Scratch(int count)

@@ -20,6 +20,12 @@ public interface IRenderer
     /// <summary>Height of the drawing surface in pixels.</summary>
     int Height { get; }
 
+    /// <summary>
+    /// Whether frames are drawn at all. When false the pipeline builds no mesh and calls nothing but the
+    /// interface layout, which game logic reads; a backend that shows nothing says false.
+    /// </summary>
+    bool DrawsFrames => true;
+
     /// <summary>Starts drawing a frame.</summary>
     void BeginFrame();
 

@@ -3,7 +3,10 @@ using Rickety.Engine.UI;
 
 namespace Rickety.Engine.Drawing;
 
-/// <summary>Draws nothing: the headless host's backend. It counts what it was asked to draw, for tests.</summary>
+/// <summary>
+/// Draws nothing: the headless host's backend. Frames are not drawn at all unless <see cref="DrawsFrames"/>
+/// is set; then it counts what it was asked to draw, for tests.
+/// </summary>
 /// <param name="width">Width of the pretend surface in pixels.</param>
 /// <param name="height">Height of the pretend surface in pixels.</param>
 public sealed class NullRenderer(int width = 1920, int height = 1080) : IRenderer
@@ -13,6 +16,9 @@ public sealed class NullRenderer(int width = 1920, int height = 1080) : IRendere
 
     /// <summary>Height of the pretend surface in pixels (settable, to try other screen sizes).</summary>
     public int Height { get; set; } = height;
+
+    /// <summary>Whether the renderers run and their work is counted (off: headless frames draw nothing).</summary>
+    public bool DrawsFrames { get; set; }
 
     /// <summary>Triangles asked for since the frame began.</summary>
     public int TrianglesThisFrame { get; private set; }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Numerics;
+
 namespace Rickety.Engine.Drawing;
 
 /// <summary>Something drawn over the cameras' pictures in screen pixels (the interface canvas).</summary>
@@ -8,6 +11,11 @@ public interface IScreenOverlay
 
     /// <summary>Draws the overlay in screen pixels, after every camera has drawn.</summary>
     void DrawOverlay(DrawContext context);
+
+    /// <summary>Lays the overlay out for the surface without drawing it (frames that are not drawn still lay out, as game logic reads the layout).</summary>
+    void LayOut(IRenderer renderer)
+    {
+    }
 }
 
 /// <summary>
@@ -25,6 +33,12 @@ public sealed class RenderPipeline
     private long _sequence;
 
     internal RenderPipeline(IRenderer renderer) => _context = new DrawContext(renderer);
+
+    /// <summary>Seconds the last frame's drawing took, its presentation left out.</summary>
+    public double LastDrawSeconds { get; private set; }
+
+    /// <summary>Seconds the backend took to present the last frame (<see cref="IRenderer.EndFrame"/>).</summary>
+    public double LastPresentSeconds { get; private set; }
 
     /// <summary>Adds an overlay drawn after the cameras (once, however often it is added).</summary>
     public void AddOverlay(IScreenOverlay overlay)
@@ -47,12 +61,22 @@ public sealed class RenderPipeline
 
     internal void Draw(IRenderer renderer)
     {
+        var start = Stopwatch.GetTimestamp();
+        if (!renderer.DrawsFrames)
+        {
+            LayOutOverlays(renderer);
+            LastDrawSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            LastPresentSeconds = 0;
+            return;
+        }
         _context.Renderer = renderer;
         renderer.BeginFrame();
-        renderer.Clear(Color.black);
         _cameras.Clear();
         _cameras.AddRange(enabledCameras);
         _cameras.Sort(CameraOrder.Comparison);
+        // The first camera on the screen fills it anyway when it clears; a second fill costs a whole screen of pixels.
+        if (FirstOnScreen() is not { clearFlags: CameraClearFlags.SolidColor })
+            renderer.Clear(Color.black);
         foreach (var camera in _cameras)
         {
             if (camera.targetTexture is { } target)
@@ -66,10 +90,32 @@ public sealed class RenderPipeline
             DrawCamera(camera);
         }
         _context.Camera = null;
+        _context.ViewMin = new Vector2(float.MinValue);
+        _context.ViewMax = new Vector2(float.MaxValue);
         _overlays.Sort(OverlayOrder.Comparison);
         foreach (var overlay in _overlays)
             overlay.DrawOverlay(_context);
+        var presenting = Stopwatch.GetTimestamp();
         renderer.EndFrame();
+        LastDrawSeconds = Stopwatch.GetElapsedTime(start, presenting).TotalSeconds;
+        LastPresentSeconds = Stopwatch.GetElapsedTime(presenting).TotalSeconds;
+    }
+
+    private Camera? FirstOnScreen()
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.targetTexture is null)
+                return camera;
+        }
+        return null;
+    }
+
+    private void LayOutOverlays(IRenderer renderer)
+    {
+        _overlays.Sort(OverlayOrder.Comparison);
+        foreach (var overlay in _overlays)
+            overlay.LayOut(renderer);
     }
 
     /// <summary>Draws what one camera sees into whatever surface is current.</summary>
@@ -79,6 +125,11 @@ public sealed class RenderPipeline
         _context.Camera = camera;
         _context.WorldToScreen = camera.WorldToDrawMatrix();
         _context.PixelsPerUnit = camera.PixelsPerUnit;
+        // A pixel of slack keeps edges that only touch the view's border.
+        var centre = new Vector2(camera.transform.position.X, camera.transform.position.Y);
+        var half = new Vector2(camera.pixelWidth + 2, camera.pixelHeight + 2) / (2 * camera.PixelsPerUnit);
+        _context.ViewMin = centre - half;
+        _context.ViewMax = centre + half;
         if (camera.clearFlags == CameraClearFlags.SolidColor)
             renderer.Clear(camera.backgroundColor);
         _visible.Clear();

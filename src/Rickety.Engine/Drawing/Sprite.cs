@@ -8,6 +8,8 @@ namespace Rickety.Engine.Drawing;
 /// </summary>
 public sealed class Sprite
 {
+    private MeshChunks? _chunks;
+
     internal Sprite(string name, Vector2[] positions, Color[] colors, int[] indices)
     {
         this.name = name;
@@ -47,6 +49,9 @@ public sealed class Sprite
 
     /// <summary>Width and height of the box around every point, in world units.</summary>
     public Vector2 Size => BoundsMax - BoundsMin;
+
+    /// <summary>The triangles cut into runs that are culled on their own, made on first use.</summary>
+    public MeshChunks Chunks => _chunks ??= MeshChunks.Cut(Positions, Colors, Indices);
 
     /// <summary>Number of triangles.</summary>
     public int TriangleCount => Indices.Length / 3;

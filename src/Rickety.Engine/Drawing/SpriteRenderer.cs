@@ -14,6 +14,10 @@ public sealed class SpriteRenderer : Renderer, IColored
     /// <summary>Mirrors the sprite top to bottom about its pivot.</summary>
     public bool flipY;
 
+    private readonly WorldMeshCache _cache = new();
+
+    internal WorldMeshCache DrawCache => _cache;
+
     /// <summary>Makes an object that draws <paramref name="sprite"/> on a sorting layer, at a local position under an optional parent.</summary>
     public static SpriteRenderer Create(string name, Vector3 localPosition, Sprite sprite, string sortingLayer, Transform? parent = null)
     {
@@ -33,6 +37,6 @@ public sealed class SpriteRenderer : Renderer, IColored
         var m = DrawMatrix;
         if (flipX || flipY)
             m = Matrix3x2.CreateScale(flipX ? -1 : 1, flipY ? -1 : 1) * m;
-        context.DrawMesh(sprite.Positions, sprite.Colors, sprite.Indices, m, color);
+        _cache.Draw(context, sprite.Chunks, m, color);
     }
 }

@@ -45,6 +45,8 @@ public sealed class SpriteShapeController : Renderer, IColored
     public int SampledPointCount(Spline spline, int limit) => SplineSampler.Count(spline, curveTolerance, maxPieceLength, limit);
 
     private readonly SpriteShapeMesh _mesh = new();
+    private readonly WorldMeshCache _drawn = new();
+    private MeshChunks? _chunks;
     private readonly List<Vector2> _points = new();
     private readonly List<float> _heights = new();
     private readonly List<int> _styles = new();
@@ -169,9 +171,9 @@ public sealed class SpriteShapeController : Renderer, IColored
     public override void Draw(DrawContext context)
     {
         EnsureMesh();
-        if (_mesh.Indices.Length == 0 || color.a <= 0)
+        if (_chunks is null || color.a <= 0)
             return;
-        context.DrawMesh(_mesh.Positions, _mesh.Colors, _mesh.Indices, DrawMatrix, color);
+        _drawn.Draw(context, _chunks, DrawMatrix, color);
     }
 
     /// <summary>Bakes the collider when <see cref="autoUpdateCollider"/> is on.</summary>
@@ -196,6 +198,7 @@ public sealed class SpriteShapeController : Renderer, IColored
             return;
         EnsureSampled();
         _mesh.Build(_points, _heights, _styles, !_spline.isOpenEnded, style, fillDepth);
+        _chunks = _mesh.Indices.Length == 0 ? null : MeshChunks.Cut(_mesh.Positions, _mesh.Colors, _mesh.Indices);
         _meshSpline = _spline;
         _meshVersion = _spline.Version;
     }

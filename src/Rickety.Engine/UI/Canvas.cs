@@ -117,6 +117,13 @@ public sealed class Canvas : Component, IScreenOverlay
         _painter.Paint(this, context.Renderer);
     }
 
+    /// <summary>Lays the canvas out for the window without drawing it; a nested canvas is laid out by its outer one.</summary>
+    public void LayOut(IRenderer renderer)
+    {
+        if (!isNested)
+            Refresh(renderer);
+    }
+
     /// <summary>
     /// The top-most raycast target under a window point (pixels, origin bottom left), or null. Masks clip what
     /// can be hit; inactive objects are skipped.

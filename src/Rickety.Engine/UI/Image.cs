@@ -36,6 +36,14 @@ public sealed class Image : Graphic, IFillable
     [SerializeField]
     private float _fillAmount = 1;
 
+    private readonly UiMeshCache<ImageShape> _drawn = new();
+
+    /// <summary>The image's triangles as last built; the painter reuses them while <see cref="Shape"/> and the place stay.</summary>
+    internal UiMeshCache<ImageShape> Drawn => _drawn;
+
+    /// <summary>Everything a sprite or block image's triangles depend on besides its place on screen and tint.</summary>
+    internal ImageShape Shape => new(sprite, type, fillMethod, fillOrigin, fillClockwise, preserveAspect, cornerRadius, _fillAmount, rectTransform.rect);
+
     /// <summary>How much of a filled image shows, 0..1.</summary>
     public float fillAmount
     {
@@ -132,3 +140,6 @@ public sealed class Image : Graphic, IFillable
         mesh.DrawTexture(texture!, r, uv);
     }
 }
+
+/// <summary>What an image's shapes are built from.</summary>
+internal readonly record struct ImageShape(Sprite? Sprite, ImageType Type, FillMethod FillMethod, int FillOrigin, bool FillClockwise, bool PreserveAspect, float CornerRadius, float FillAmount, Rect Rect);

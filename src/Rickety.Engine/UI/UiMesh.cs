@@ -179,6 +179,12 @@ public sealed class UiMesh
         Renderer.DrawTexture(texture, corners, uvs, Tint);
     }
 
+    /// <summary>The corners collected since the last flush, in window pixels.</summary>
+    internal ReadOnlySpan<Vertex> CollectedVertices => _vertices.AsSpan(0, _vertexCount);
+
+    /// <summary>The triangles collected since the last flush.</summary>
+    internal ReadOnlySpan<int> CollectedIndices => _indices.AsSpan(0, _indexCount);
+
     /// <summary>Sends what was collected to the backend.</summary>
     internal void Flush()
     {

@@ -63,11 +63,12 @@ internal sealed class UiPainter
             tint = tint with { a = tint.a * alpha };
             if (tint.a <= 0.001f)
                 continue;
-            _mesh.Begin(_renderer, toScreen, tint);
             try
             {
-                g.OnPopulateMesh(_mesh);
-                _mesh.Flush();
+                if (g is Image { texture: null } image)
+                    PaintImage(image, toScreen, tint);
+                else
+                    Paint(g, toScreen, tint);
             }
             catch (Exception e)
             {
@@ -88,6 +89,28 @@ internal sealed class UiPainter
             return;
         }
         VisitChildren(t, clip, clipped, alpha);
+    }
+
+    private void Paint(Graphic g, Matrix3x2 toScreen, Color tint)
+    {
+        _mesh.Begin(_renderer, toScreen, tint);
+        g.OnPopulateMesh(_mesh);
+        _mesh.Flush();
+    }
+
+    /// <summary>An image is built again only when its shape, place or tint changed; otherwise its kept triangles go.</summary>
+    private void PaintImage(Image image, Matrix3x2 toScreen, Color tint)
+    {
+        var shape = image.Shape;
+        if (image.Drawn.Matches(shape, toScreen, tint))
+        {
+            image.Drawn.Send(_renderer);
+            return;
+        }
+        _mesh.Begin(_renderer, toScreen, tint);
+        image.OnPopulateMesh(_mesh);
+        image.Drawn.Keep(shape, toScreen, tint, _mesh);
+        _mesh.Flush();
     }
 
     private void VisitChildren(Transform t, Rect clip, bool clipped, float alpha)

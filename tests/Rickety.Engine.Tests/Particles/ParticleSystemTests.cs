@@ -106,6 +106,7 @@ public sealed class ParticleSystemTests
             p.startLifetime = new Vector2(5, 5);
         });
         ps.Emit(7);
+        fx.Host.Renderer.DrawsFrames = true;
         fx.Frame();
         Assert.Equal(7 * trianglesEach, fx.Host.Renderer.TrianglesThisFrame);
     }

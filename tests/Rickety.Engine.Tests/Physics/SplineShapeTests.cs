@@ -143,6 +143,7 @@ public class SplineShapeTests
         Assert.Equal(5, shape.spline.GetPointCount());
         Assert.NotSame(template.GetComponent<SpriteShapeController>()!.spline, shape.spline);
         Assert.True(copy.GetComponent<EdgeCollider2D>()!.pointCount > 30);
+        scene.Fixture.Host.Renderer.DrawsFrames = true;
         scene.Steps(1);
         Assert.True(scene.Fixture.Host.Renderer.TrianglesThisFrame > shape.SampledPoints.Count);
     }

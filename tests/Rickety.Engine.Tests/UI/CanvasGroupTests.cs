@@ -36,6 +36,7 @@ public sealed class CanvasGroupTests
             case Setting.PassThrough: group!.blocksRaycasts = false; break;
             case Setting.Hidden: group!.alpha = 0; break;
         }
+        fx.Host.Renderer.DrawsFrames = true;
         fx.Frame();
         Assert.Equal(triangles, fx.Host.Renderer.TrianglesThisFrame);
         fx.Click(150, 150);

@@ -169,6 +169,7 @@ public sealed class CanvasScalingTests
             inner = popup.gameObject.AddComponent<Canvas>();
             ImageBox(popup, "Button", 50, 50, 100, 100).gameObject.AddComponent<PointerProbe>();
         });
+        fx.Host.Renderer.DrawsFrames = true;
         fx.Frame();
         Assert.True(inner!.isNested);
         Assert.Equal(2, fx.Host.Renderer.TrianglesThisFrame);

@@ -9,12 +9,12 @@ public sealed class CommandLineTests
     public void Every_option_is_read()
     {
         var o = CommandLine.Parse(
-            ["--data-dir", "d", "--scene", "Sandbox", "--level", "3", "--headless", "--frames", "10", "--input", "i.txt", "--fps", "144", "--seed", "-5", "--fullscreen", "--size", "1920x1080", "--verbose"],
+            ["--data-dir", "d", "--scene", "Sandbox", "--level", "3", "--headless", "--frames", "10", "--input", "i.txt", "--fps", "144", "--seed", "-5", "--fullscreen", "--size", "1920x1080", "--msaa", "4", "--frame-times", "t.txt", "--verbose"],
             TextWriter.Null, out _)!;
         Assert.Equal(new GameOptions
         {
             DataDir = "d", Scene = "Sandbox", Level = 3, Headless = true, Frames = 10, InputPath = "i.txt",
-            FrameRate = 144, Seed = -5, FullScreen = true, Width = 1920, Height = 1080, Verbose = true,
+            FrameRate = 144, Seed = -5, FullScreen = true, Width = 1920, Height = 1080, Msaa = 4, FrameTimesPath = "t.txt", Verbose = true,
         }, o);
     }
 
@@ -29,6 +29,8 @@ public sealed class CommandLineTests
     [InlineData("--fps", "0")]
     [InlineData("--fps", "fast")]
     [InlineData("--data-dir")]
+    [InlineData("--msaa", "2")]
+    [InlineData("--msaa", "x4")]
     public void Bad_options_give_a_message_and_the_usage(params string[] args)
     {
         var error = new StringWriter();

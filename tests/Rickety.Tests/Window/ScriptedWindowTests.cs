@@ -23,4 +23,36 @@ public sealed class ScriptedWindowTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    /// <summary>A recorded run writes one line of times a frame; the samples asked for are stored and used.</summary>
+    [SkippableTheory]
+    [InlineData(0, "MSAA off")]
+    [InlineData(4, "MSAA 4x")]
+    public void A_window_run_records_its_frame_times_and_keeps_the_msaa_asked_for(int samples, string logged)
+    {
+        Skip.IfNot(DesktopProcess.HasDisplay, "no display: run under xvfb-run");
+        var dir = Directory.CreateTempSubdirectory("rickety-window-").FullName;
+        try
+        {
+            var times = Path.Combine(dir, "times", "frames.txt");
+            var run = DesktopProcess.Run("--data-dir", dir, "--scene", "GamePlay", "--level", "0", "--frames", "30", "--size", "640x360", "--msaa", $"{samples}", "--frame-times", times);
+            Assert.True(run.ExitCode == 0, run.Error);
+            var lines = File.ReadAllLines(times);
+            Assert.Equal(31, lines.Length);
+            Assert.StartsWith("#", lines[0], StringComparison.Ordinal);
+            for (var i = 1; i < lines.Length; i++)
+            {
+                var parts = lines[i].Split(' ');
+                Assert.Equal(i, int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture));
+                Assert.All(parts[1..], p => Assert.True(double.Parse(p, System.Globalization.CultureInfo.InvariantCulture) >= 0, lines[i]));
+                Assert.Equal(4, parts.Length);
+            }
+            Assert.Contains(logged, File.ReadAllText(Path.Combine(dir, "rickety.log")), StringComparison.Ordinal);
+            Assert.Contains($"\"msaa\": {samples}", File.ReadAllText(Path.Combine(dir, "settings.json")), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

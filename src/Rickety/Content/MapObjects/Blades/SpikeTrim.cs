@@ -17,6 +17,7 @@ public sealed class SpikeTrim : Renderer
     private Spline? _builtSpline;
     private int _builtVersion = -1;
     private Sprite? _sprite;
+    private readonly WorldMeshCache _drawn = new();
 
     public override void Draw(DrawContext context)
     {
@@ -30,7 +31,7 @@ public sealed class SpikeTrim : Renderer
             _builtVersion = _shape.spline.Version;
         }
         if (_sprite is not null)
-            context.DrawMesh(_sprite.Positions, _sprite.Colors, _sprite.Indices, DrawMatrix, Color.white);
+            _drawn.Draw(context, _sprite.Chunks, DrawMatrix, Color.white);
     }
 
     private Sprite Build(IReadOnlyList<Vector2> points)

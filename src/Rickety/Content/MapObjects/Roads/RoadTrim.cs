@@ -19,24 +19,31 @@ public sealed class RoadTrim : Renderer
     private Spline? _builtSpline;
     private int _builtVersion = -1;
     private Sprite? _sprite;
+    private readonly WorldMeshCache _drawn = new();
 
-    /// <summary>The details as last built for drawing.</summary>
-    internal Sprite? Details => _sprite;
+    /// <summary>The details as drawn, built first if the spline changed (null without a shape).</summary>
+    internal Sprite? Details
+    {
+        get
+        {
+            _shape ??= GetComponent<SpriteShapeController>();
+            if (_shape == null)
+                return null;
+            if (!ReferenceEquals(_builtSpline, _shape.spline) || _builtVersion != _shape.spline.Version)
+            {
+                var surface = _shape.SampledPoints;
+                _sprite = surface.Count < 2 ? null : RoadTrimArt.Build(kind, surface, Lip(surface[0]), Lip(surface[^1]));
+                _builtSpline = _shape.spline;
+                _builtVersion = _shape.spline.Version;
+            }
+            return _sprite;
+        }
+    }
 
     public override void Draw(DrawContext context)
     {
-        _shape ??= GetComponent<SpriteShapeController>();
-        if (_shape == null)
-            return;
-        if (!ReferenceEquals(_builtSpline, _shape.spline) || _builtVersion != _shape.spline.Version)
-        {
-            var surface = _shape.SampledPoints;
-            _sprite = surface.Count < 2 ? null : RoadTrimArt.Build(kind, surface, Lip(surface[0]), Lip(surface[^1]));
-            _builtSpline = _shape.spline;
-            _builtVersion = _shape.spline.Version;
-        }
-        if (_sprite is not null)
-            context.DrawMesh(_sprite.Positions, _sprite.Colors, _sprite.Indices, DrawMatrix, Color.white);
+        if (Details is { } details)
+            _drawn.Draw(context, details.Chunks, DrawMatrix, Color.white);
     }
 
     /// <summary>
