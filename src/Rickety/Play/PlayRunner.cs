@@ -25,6 +25,9 @@ public sealed class PlayRunner : Component
     private int _startFrame;
     private bool _dead;
     private bool _ended;
+    private float? _startX;
+    private float? _finishX;
+    private float _furthestX;
 
     /// <summary>Set once the result is written; the host stops then.</summary>
     public bool Finished { get; private set; }
@@ -66,12 +69,34 @@ public sealed class PlayRunner : Component
         if (GameManager.Instance is not { } game)
             return;
         var car = game.GetActiveCar();
+        TrackDistance(car);
         // What happens after the finish (the rider riding on into a wall) is not part of the play's result.
         _dead |= car != null && car.Dead && !game.Ended && !game.Won;
         _ended |= game.Ended && !game.Won;
         var popupOpen = EndGamePopup.Instance != null && EndGamePopup.Instance.gameObject.activeSelf;
         if (popupOpen || (!game.Running && !game.Won))
             Finish();
+    }
+
+    /// <summary>Keeps the furthest x the vehicle reached; the first one seen is the spawn point.</summary>
+    private void TrackDistance(Vehicle.CarController? car)
+    {
+        if (car == null)
+            return;
+        var x = car.transform.position.X;
+        _startX ??= x;
+        _furthestX = MathF.Max(_furthestX, x);
+        _finishX ??= FindObjectsOfType<FinishChecker>().Select(f => (float?)f.transform.position.X).FirstOrDefault();
+    }
+
+    /// <summary>The share of the way from the spawn point to the finish line the vehicle covered.</summary>
+    private float Distance(bool won)
+    {
+        if (won)
+            return 1;
+        if (_startX is not { } start || _finishX is not { } finish || finish <= start)
+            return 0;
+        return Math.Clamp((_furthestX - start) / (finish - start), 0, 1);
     }
 
     /// <summary>Chooses the runner's character for this play, as the character screen would (a hire ends).</summary>
@@ -118,7 +143,8 @@ public sealed class PlayRunner : Component
         Finished = true;
         var game = GameManager.Instance;
         var result = new PlayResult(level, game?.Won ?? false, game?.Won == true ? game.NumberStar : 0, game?.CountTime ?? 0, _dead, _ended,
-            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash());
+            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash(),
+            Distance(game?.Won ?? false));
         try
         {
             SafeFile.WriteAllText(resultPath, JsonSerializer.Serialize(result));
