@@ -22,6 +22,26 @@ public sealed class ShippedLevelRunTests
         Assert.False(result.dead);
         Assert.False(result.ended);
         Assert.Equal(result.goldBefore + result.numberStar * 100, result.goldAfter);
+        Assert.Equal(1, result.distance);
+    }
+
+    [Fact]
+    public void A_play_stopped_short_says_how_far_along_the_course_it_got()
+    {
+        var folder = Directory.CreateTempSubdirectory("rickety-play-").FullName;
+        try
+        {
+            var script = Path.Combine(folder, "short.txt");
+            File.WriteAllText(script, "1 Vertical 1\n");
+            var (shorter, longer) = (Play(0, script, frames: 300), Play(0, script, frames: 600));
+            Assert.False(longer.won);
+            Assert.InRange(shorter.distance, 0.05f, longer.distance - 0.05f);
+            Assert.InRange(longer.distance, 0.05f, 0.95f);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -32,15 +52,17 @@ public sealed class ShippedLevelRunTests
         Assert.Equal(first, second);
     }
 
-    private static PlayResult Play(int level)
+    private static PlayResult Play(int level) =>
+        Play(level, Path.Combine(AppContext.BaseDirectory, "Play", "Scripts", $"level{level + 1}.txt"), frames: 4000);
+
+    private static PlayResult Play(int level, string script, int frames)
     {
         var folder = Directory.CreateTempSubdirectory("rickety-play-").FullName;
         try
         {
-            var script = Path.Combine(AppContext.BaseDirectory, "Play", "Scripts", $"level{level + 1}.txt");
             var resultPath = Path.Combine(folder, "result.json");
             var run = DesktopProcess.Run("--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                "--input", script, "--result", resultPath, "--frames", "4000", "--data-dir", folder);
+                "--input", script, "--result", resultPath, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", folder);
             Assert.True(run.ExitCode == 0, run.Error);
             return JsonSerializer.Deserialize<PlayResult>(File.ReadAllText(resultPath))!;
         }
