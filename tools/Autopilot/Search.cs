@@ -43,7 +43,7 @@ public sealed class Search(GameRunner runner, SearchGoal goal)
             kept = [.. kept.Concat(batch.Zip(results)).OrderBy(p => p.Item2, Comparer<TryResult>.Create(TryResult.Compare))
                 .ThenBy(p => p.Item1.Text, StringComparer.Ordinal).Take(goal.Population)];
             var best = kept[0].Result;
-            sinceBetter = bestBefore is not null && TryResult.Compare(best, bestBefore) >= 0 ? sinceBetter + 1 : 0;
+            sinceBetter = bestBefore is not null && !TryResult.Improves(best, bestBefore) ? sinceBetter + 1 : 0;
             log?.Invoke($"level {goal.Level + 1} character {goal.Character}: {_played.Count} tries, best {best.Outcome}");
             if (_played.Count >= goal.MaxTries || clock.Elapsed >= goal.MaxTime || (best.Won && (best.Stars >= goal.EnoughStars || sinceBetter >= goal.Patience))
                 || (batch.Count == 0 && sinceBetter >= goal.Patience))

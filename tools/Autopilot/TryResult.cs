@@ -30,6 +30,14 @@ public sealed record TryResult(bool Won, int Stars, int Seconds, int Frames, boo
         return a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Frames.CompareTo(b.Frames);
     }
 
+    /// <summary>
+    /// Whether <paramref name="a"/> is worth waiting for after <paramref name="b"/>: between wins only a star or a
+    /// second counts (frames shaved inside one second would keep a search going for ever).
+    /// </summary>
+    public static bool Improves(TryResult a, TryResult b) => a.Won && b.Won
+        ? a.Stars > b.Stars || (a.Stars == b.Stars && a.Seconds < b.Seconds)
+        : Compare(a, b) < 0;
+
     /// <summary>Why a try that did not win stopped, as a player would say it.</summary>
     public string Outcome => Won ? $"won, {Stars} stars in {Seconds} s"
         : Dead ? $"the rider died {Distance:P0} along the course"

@@ -43,6 +43,17 @@ public sealed class AutopilotTests
         Assert.True(TryResult.Compare(Parse(worse), Parse(better)) > 0);
     }
 
+    [Theory]
+    [InlineData("won 3 14 990", "won 3 14 1000", false)] // frames inside one second do not keep a search going
+    [InlineData("won 3 13 1000", "won 3 14 990", true)]
+    [InlineData("won 3 15 1100", "won 2 14 1000", true)]
+    [InlineData("lost 0.51 300", "lost 0.5 300", true)]
+    [InlineData("won 1 20 900", "lost 0.99 300", true)]
+    public void Only_a_star_a_second_or_more_road_counts_as_progress(string later, string earlier, bool improves)
+    {
+        Assert.Equal(improves, TryResult.Improves(Parse(later), Parse(earlier)));
+    }
+
     [Fact]
     public void A_result_without_a_distance_reads_as_none_covered()
     {
