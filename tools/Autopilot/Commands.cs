@@ -9,39 +9,44 @@ public static class Commands
 
     public static async Task<int> SearchAsync(Options options, CancellationToken cancel)
     {
-        options.Allow([.. Common, "level", "character", "out"]);
+        options.Allow([.. Common, "level", "character", "out", "start"]);
         var level = options.Number("level", -1);
         if (level < 0)
             throw new UsageException("search needs --level N.");
-        var goal = Goal(options, level, options.Number("character", 0), options.Number("tries", 200, min: 1), options.Number("minutes", 10, min: 1));
         var runner = Runner(options);
-        var outcome = await new Search(runner, goal).RunAsync(log: Console.Error.WriteLine, cancel: cancel).ConfigureAwait(false);
+        // One search alone: a generation as large as the games played at once, so none of them waits idle.
+        var goal = Goal(options, level, options.Number("character", 0), options.Number("tries", 200, min: 1), options.Number("minutes", 10, min: 1),
+            population: Math.Max(4, runner.Parallelism));
+        var start = options.Text("start") is { } file ? [await ReadScript(file, goal.Frames, cancel).ConfigureAwait(false)] : (DriveScript[]?)null;
+        var outcome = await new Search(runner, goal).RunAsync(start, Console.Error.WriteLine, cancel).ConfigureAwait(false);
         var path = options.Text("out") ?? $"autopilot-level{level + 1}-character{goal.Character}.txt";
-        await File.WriteAllTextAsync(path, ScriptFile(goal, outcome), cancel).ConfigureAwait(false);
+        await File.WriteAllTextAsync(path, ScriptFile(level, goal.Character, outcome), cancel).ConfigureAwait(false);
         Console.WriteLine($"{ResultLine(outcome)} -> {path}");
         return outcome.Result.Won ? 0 : 1;
     }
 
-    public static async Task<int> ProveAsync(Options options, CancellationToken cancel)
+    public static async Task<int> ProveAsync(Options options, string command, CancellationToken cancel)
     {
-        options.Allow([.. Common, "levels", "characters", "out", "scripts", "first-tries"]);
+        options.Allow([.. Common, "levels", "characters", "out", "scripts", "first-tries", "starts"]);
         var (from, to) = options.Range("levels", (0, 15));
         var characters = options.Number("characters", 22, min: 1);
         var path = options.Text("out") ?? Path.Combine("docs", "PROOFS.md");
         var scripts = options.Text("scripts");
+        var starts = options.Text("starts");
         var runner = Runner(options);
-        var table = new ProofTable(from, to, characters);
+        var table = new ProofTable(from, to, characters, command);
         var write = new SemaphoreSlim(1);
         async Task ProveLevel(int level)
         {
             // The first rider searches longest; the others start from what won for it.
-            var first = await new Search(runner, Goal(options, level, 0, options.Number("first-tries", 120, min: 1), 20, enoughStars: 3))
-                .RunAsync(log: Console.Error.WriteLine, cancel: cancel).ConfigureAwait(false);
+            var goal = Goal(options, level, 0, options.Number("first-tries", 120, min: 1), 20, enoughStars: 3);
+            var given = starts is null ? null : await StartScripts(starts, level, goal.Frames, cancel).ConfigureAwait(false);
+            var first = await new Search(runner, goal).RunAsync(given, Console.Error.WriteLine, cancel).ConfigureAwait(false);
             await Record(level, 0, first).ConfigureAwait(false);
             await Task.WhenAll(Enumerable.Range(1, characters - 1).Select(async character =>
             {
                 var outcome = await new Search(runner, Goal(options, level, character, options.Number("tries", 24, min: 1), options.Number("minutes", 5, min: 1), enoughStars: 3))
-                    .RunAsync(first.Best, Console.Error.WriteLine, cancel).ConfigureAwait(false);
+                    .RunAsync(first.Result.Won ? first.Best.Take(3) : null, Console.Error.WriteLine, cancel).ConfigureAwait(false);
                 await Record(level, character, outcome).ConfigureAwait(false);
             })).ConfigureAwait(false);
         }
@@ -57,7 +62,7 @@ public static class Commands
                 {
                     Directory.CreateDirectory(scripts);
                     await File.WriteAllTextAsync(Path.Combine(scripts, $"level{level + 1}-character{character}.txt"),
-                        ScriptFile(Goal(options, level, character, 0, 0), outcome), cancel).ConfigureAwait(false);
+                        ScriptFile(level, character, outcome), cancel).ConfigureAwait(false);
                 }
             }
             finally
@@ -70,19 +75,47 @@ public static class Commands
         return 0;
     }
 
-    private static SearchGoal Goal(Options options, int level, int character, int tries, int minutes, int enoughStars = 4) =>
+    /// <summary>The scripts of flat level <paramref name="level"/> in <paramref name="folder"/>: levelN.txt and levelN-*.txt, N counting from 1.</summary>
+    private static async Task<DriveScript[]> StartScripts(string folder, int level, int frames, CancellationToken cancel)
+    {
+        var name = $"level{level + 1}";
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, name + "*.txt").Where(f => Path.GetFileNameWithoutExtension(f) is var n
+            && (n == name || n.StartsWith(name + "-", StringComparison.Ordinal))).Order(StringComparer.Ordinal) : throw new DirectoryNotFoundException($"There is no folder {folder}.");
+        return await Task.WhenAll(files.Select(f => ReadScript(f, frames, cancel))).ConfigureAwait(false);
+    }
+
+    private static async Task<DriveScript> ReadScript(string path, int frames, CancellationToken cancel)
+    {
+        try
+        {
+            return DriveScript.Parse(await File.ReadAllTextAsync(path, cancel).ConfigureAwait(false), frames);
+        }
+        catch (FormatException e)
+        {
+            throw new UsageException($"{path}: {e.Message}");
+        }
+    }
+
+    private static SearchGoal Goal(Options options, int level, int character, int tries, int minutes, int enoughStars = 4, int population = 6) =>
         new(level, character, tries, TimeSpan.FromMinutes(minutes),
-            options.Number("frames", 2400, min: 60), options.Number("population", 8, min: 2), options.Number("patience", 6, min: 1), enoughStars,
+            options.Number("frames", 2400, min: 60), options.Number("population", population, min: 2), options.Number("patience", 6, min: 1), enoughStars,
             options.Number("seed", 1));
 
     private static GameRunner Runner(Options options) =>
         new(GameBuild.Locate(options.Text("game")), options.Number("jobs", Math.Max(1, Environment.ProcessorCount / 2), min: 1));
 
+    /// <summary>The command line without the options that name this machine's files, as a committed table shows it.</summary>
+    public static string Shown(string[] args)
+    {
+        string[] local = ["--game", "--out", "--scripts", "--starts"];
+        return string.Join(' ', args.Where((a, i) => !local.Contains(a) && (i == 0 || !local.Contains(args[i - 1]))));
+    }
+
     public static string ResultLine(SearchOutcome outcome) => string.Create(CultureInfo.InvariantCulture,
         $"won {outcome.Result.Won.ToString().ToLowerInvariant()}, stars {outcome.Result.Stars}, time {outcome.Result.Seconds} s, frames {outcome.Result.Frames}, tries {outcome.Tries}, wall {outcome.Wall.TotalSeconds:0} s");
 
     /// <summary>The script as the game's --input reads it, headed by a comment saying what it does.</summary>
-    private static string ScriptFile(SearchGoal goal, SearchOutcome outcome) =>
-        $"# Found by the autopilot for level {goal.Level + 1}, character {goal.Character}: {ResultLine(outcome)}\n"
+    private static string ScriptFile(int level, int character, SearchOutcome outcome) =>
+        $"# Found by the autopilot for level {level + 1}, character {character}: {ResultLine(outcome)}\n"
         + (outcome.Result.Won ? "" : $"# Not a finish: {outcome.Result.Outcome}\n") + outcome.Script.Text;
 }

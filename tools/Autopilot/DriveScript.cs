@@ -49,6 +49,33 @@ public sealed class DriveScript
         return new DriveScript(throttle, lean);
     }
 
+    /// <summary>
+    /// Reads a script in the game's input format as far as throttle and lean go, for <paramref name="length"/> frames:
+    /// values round to −1, 0 or 1, other controls and comments are left out. A line that is no change throws.
+    /// </summary>
+    public static DriveScript Parse(string text, int length)
+    {
+        var changes = new List<(int Frame, bool Throttle, sbyte Value)>();
+        foreach (var raw in text.Split('\n'))
+        {
+            var line = raw.Split('#')[0].Trim();
+            if (line.Length == 0)
+                continue;
+            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 3 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+                throw new FormatException($"'{line}' is not FRAME CONTROL VALUE.");
+            if (parts[1] is not ("Vertical" or "Horizontal"))
+                continue;
+            if (!float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+                throw new FormatException($"'{line}': {parts[2]} is not a number.");
+            changes.Add((frame - 1, parts[1] == "Vertical", (sbyte)Math.Clamp(MathF.Round(value), -1, 1)));
+        }
+        var (throttle, lean) = (new sbyte[length], new sbyte[length]);
+        foreach (var (frame, isThrottle, value) in changes.OrderBy(c => c.Frame).Where(c => c.Frame < length))
+            Array.Fill(isThrottle ? throttle : lean, value, frame, length - frame);
+        return From(throttle, lean);
+    }
+
     /// <summary>A copy whose frames from <paramref name="start"/> on (of <paramref name="count"/>) hold the given values; null leaves a control as it was.</summary>
     public DriveScript With(int start, int count, sbyte? throttle, sbyte? lean)
     {

@@ -26,7 +26,7 @@ try
     return args[0] switch
     {
         "search" => await Commands.SearchAsync(options, cancel.Token),
-        "prove" => await Commands.ProveAsync(options, cancel.Token),
+        "prove" => await Commands.ProveAsync(options, Commands.Shown(args), cancel.Token),
         _ => throw new UsageException($"Unknown command '{args[0]}'."),
     };
 }

@@ -4,7 +4,8 @@ using System.Text;
 namespace Rickety.Autopilot;
 
 /// <summary>Which rider finished which level, and the best stars found, written as a Markdown table.</summary>
-public sealed class ProofTable(int fromLevel, int toLevel, int characters)
+/// <param name="command">The arguments the table was proved with, shown in its heading.</param>
+public sealed class ProofTable(int fromLevel, int toLevel, int characters, string command)
 {
     private readonly Dictionary<(int Level, int Character), SearchOutcome> _outcomes = [];
 
@@ -20,10 +21,11 @@ public sealed class ProofTable(int fromLevel, int toLevel, int characters)
         text.Append(CultureInfo.InvariantCulture, $"""
             # Proofs: every level with every rider
 
-            Written by `dotnet run -c Release --project tools/Autopilot -- prove` (see the README): for each level the
-            autopilot searches a run for the first rider, then for every other rider starting from what won. A cell is the
-            best stars found (`–`: not finished yet, `·`: not tried yet). {_outcomes.Values.Count(o => o.Result.Won)} of {pairs} pairs
-            finished ({FinishedShare.ToString("P0", CultureInfo.InvariantCulture)}), {_outcomes.Count} tried, {_outcomes.Values.Sum(o => o.Tries)} plays.
+            Written by `dotnet run -c Release --project tools/Autopilot -- {command}` (see the README): for each level
+            the autopilot searches a run for the first rider, then for every other rider starting from what won. Columns
+            are the riders by their `--character` number, a cell the best stars found (`–`: not finished within the
+            budget, `·`: not tried yet). {_outcomes.Values.Count(o => o.Result.Won)} of {pairs} pairs finished
+            ({FinishedShare.ToString("P0", CultureInfo.InvariantCulture)}), {_outcomes.Count} tried, {_outcomes.Values.Sum(o => o.Tries)} plays.
 
 
             """);

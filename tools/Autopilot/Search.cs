@@ -24,13 +24,13 @@ public sealed class Search(GameRunner runner, SearchGoal goal)
     private readonly Dictionary<string, TryResult> _played = [];
     private readonly Random _random = new(goal.Seed);
 
-    /// <summary>Runs the search from the stock starting scripts plus <paramref name="seeds"/> (say, what won for another rider).</summary>
+    /// <summary>Runs the search from <paramref name="seeds"/> (say, what won for another rider), or from the stock starting scripts without them.</summary>
     public async Task<SearchOutcome> RunAsync(IEnumerable<DriveScript>? seeds = null, Action<string>? log = null, CancellationToken cancel = default)
     {
         var clock = Stopwatch.StartNew();
         var mutator = new Mutator(_random);
         var kept = new List<(DriveScript Script, TryResult Result)>();
-        var fresh = (seeds ?? []).Concat(StockScripts()).ToList();
+        var fresh = seeds?.ToList() is { Count: > 0 } given ? given : [.. StockScripts()];
         var sinceBetter = 0;
         while (true)
         {
@@ -63,9 +63,7 @@ public sealed class Search(GameRunner runner, SearchGoal goal)
     private List<DriveScript> Breed(List<(DriveScript Script, TryResult Result)> kept, Mutator mutator)
     {
         var children = new List<DriveScript>();
-        // Whole rounds of the runner's slots, so no generation ends with most of them idle.
-        var count = (goal.Population + runner.Parallelism - 1) / runner.Parallelism * runner.Parallelism;
-        for (var attempt = 0; children.Count < count && attempt < 50 * count; attempt++)
+        for (var attempt = 0; children.Count < goal.Population && attempt < 50 * goal.Population; attempt++)
         {
             var parent = kept[Math.Min(_random.Next(kept.Count), _random.Next(kept.Count))];
             var child = kept.Count > 1 && _random.Next(5) == 0

@@ -31,6 +31,24 @@ public sealed class AutopilotTests
     }
 
     [Theory]
+    [InlineData("1 Vertical 1\n31 Horizontal -1\n41 Horizontal 0\n", "1 Vertical 1\n1 Horizontal 0\n31 Horizontal -1\n41 Horizontal 0\n")] // what it writes it reads
+    [InlineData("# lean late\n5 Horizontal 0.6 # forward\n\n1 Vertical 1\n3 Space 1\n", "1 Vertical 1\n1 Horizontal 0\n5 Horizontal 1\n")] // in frame order, rounded, keys left out
+    [InlineData("1 Vertical 1\n200 Vertical -1\n", "1 Vertical 1\n1 Horizontal 0\n")] // a change past the script's end never comes
+    public void A_script_in_the_input_format_reads_as_its_throttle_and_lean(string text, string expected)
+    {
+        Assert.Equal(expected, DriveScript.Parse(text, 100).Text);
+    }
+
+    [Theory]
+    [InlineData("1 Vertical")]
+    [InlineData("0 Vertical 1")]
+    [InlineData("1 Vertical full")]
+    public void A_line_that_is_no_change_is_refused(string text)
+    {
+        Assert.Throws<FormatException>(() => DriveScript.Parse(text, 100));
+    }
+
+    [Theory]
     [InlineData("won 1 20 900", "lost 0.99 300")] // any win beats any loss
     [InlineData("won 3 15 1000", "won 2 14 900")] // stars before time
     [InlineData("won 3 14 1000", "won 3 15 990")] // the play clock before the frames
