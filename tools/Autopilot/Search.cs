@@ -79,8 +79,8 @@ public sealed class Search(GameRunner runner, SearchGoal goal)
     private IEnumerable<DriveScript> StockScripts()
     {
         yield return DriveScript.FullThrottle(goal.Frames);
-        yield return DriveScript.PulsedLean(goal.Frames, 60, 10, -1);
-        yield return DriveScript.PulsedLean(goal.Frames, 90, 20, -1);
-        yield return DriveScript.PulsedLean(goal.Frames, 60, 10, 1);
+        yield return DriveScript.PulsedLean(goal.Frames, 80, 15, -1);
+        yield return DriveScript.PulsedLean(goal.Frames, 120, 25, -1);
+        yield return DriveScript.PulsedLean(goal.Frames, 80, 15, 1);
     }
 }
