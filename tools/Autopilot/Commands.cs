@@ -38,15 +38,17 @@ public static class Commands
         var write = new SemaphoreSlim(1);
         async Task ProveLevel(int level)
         {
-            // The first rider searches longest; the others start from what won for it.
+            // The first rider searches longest; the others start from their own scripts if given, else from what won for it.
             var goal = Goal(options, level, 0, options.Number("first-tries", 120, min: 1), 20, enoughStars: 3);
-            var given = starts is null ? null : await StartScripts(starts, level, goal.Frames, cancel).ConfigureAwait(false);
-            var first = await new Search(runner, goal).RunAsync(given, Console.Error.WriteLine, cancel).ConfigureAwait(false);
+            var first = await new Search(runner, goal).RunAsync(await StartScripts(starts, level, 0, goal.Frames, cancel).ConfigureAwait(false),
+                Console.Error.WriteLine, cancel).ConfigureAwait(false);
             await Record(level, 0, first).ConfigureAwait(false);
             await Task.WhenAll(Enumerable.Range(1, characters - 1).Select(async character =>
             {
-                var outcome = await new Search(runner, Goal(options, level, character, options.Number("tries", 24, min: 1), options.Number("minutes", 5, min: 1), enoughStars: 3))
-                    .RunAsync(first.Result.Won ? first.Best.Take(3) : null, Console.Error.WriteLine, cancel).ConfigureAwait(false);
+                var riderGoal = Goal(options, level, character, options.Number("tries", 24, min: 1), options.Number("minutes", 5, min: 1), enoughStars: 3);
+                var own = await StartScripts(starts, level, character, riderGoal.Frames, cancel).ConfigureAwait(false);
+                var outcome = await new Search(runner, riderGoal).RunAsync(own.Length > 0 ? own : first.Result.Won ? first.Best.Take(3) : null,
+                    Console.Error.WriteLine, cancel).ConfigureAwait(false);
                 await Record(level, character, outcome).ConfigureAwait(false);
             })).ConfigureAwait(false);
         }
@@ -61,7 +63,7 @@ public static class Commands
                 if (scripts is not null && outcome.Result.Won)
                 {
                     Directory.CreateDirectory(scripts);
-                    await File.WriteAllTextAsync(Path.Combine(scripts, $"level{level + 1}-character{character}.txt"),
+                    await File.WriteAllTextAsync(Path.Combine(scripts, ScriptName(level, character)),
                         ScriptFile(level, character, outcome), cancel).ConfigureAwait(false);
                 }
             }
@@ -75,14 +77,22 @@ public static class Commands
         return 0;
     }
 
-    /// <summary>The scripts of flat level <paramref name="level"/> in <paramref name="folder"/>: levelN.txt and levelN-*.txt, N counting from 1.</summary>
-    private static async Task<DriveScript[]> StartScripts(string folder, int level, int frames, CancellationToken cancel)
+    /// <summary>
+    /// A rider's starting scripts for flat level <paramref name="level"/> in <paramref name="folder"/> (none without one):
+    /// levelN-characterC.txt as --scripts writes them, and for the first rider levelN.txt too, N counting from 1.
+    /// </summary>
+    private static async Task<DriveScript[]> StartScripts(string? folder, int level, int character, int frames, CancellationToken cancel)
     {
-        var name = $"level{level + 1}";
-        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, name + "*.txt").Where(f => Path.GetFileNameWithoutExtension(f) is var n
-            && (n == name || n.StartsWith(name + "-", StringComparison.Ordinal))).Order(StringComparer.Ordinal) : throw new DirectoryNotFoundException($"There is no folder {folder}.");
+        if (folder is null)
+            return [];
+        if (!Directory.Exists(folder))
+            throw new DirectoryNotFoundException($"There is no folder {folder}.");
+        var names = character == 0 ? new[] { $"level{level + 1}.txt", ScriptName(level, 0) } : [ScriptName(level, character)];
+        var files = names.Select(n => Path.Combine(folder, n)).Where(File.Exists);
         return await Task.WhenAll(files.Select(f => ReadScript(f, frames, cancel))).ConfigureAwait(false);
     }
+
+    private static string ScriptName(int level, int character) => $"level{level + 1}-character{character}.txt";
 
     private static async Task<DriveScript> ReadScript(string path, int frames, CancellationToken cancel)
     {
