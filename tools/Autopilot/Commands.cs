@@ -39,13 +39,14 @@ public static class Commands
         async Task ProveLevel(int level)
         {
             // The first rider searches longest; the others start from their own scripts if given, else from what won for it.
+            // Every rider's clock runs while its tries wait for a free game, so the tries, not the minutes, bound a proof.
             var goal = Goal(options, level, 0, options.Number("first-tries", 120, min: 1), 20, enoughStars: 3);
             var first = await new Search(runner, goal).RunAsync(await StartScripts(starts, level, 0, goal.Frames, cancel).ConfigureAwait(false),
                 Console.Error.WriteLine, cancel).ConfigureAwait(false);
             await Record(level, 0, first).ConfigureAwait(false);
             await Task.WhenAll(Enumerable.Range(1, characters - 1).Select(async character =>
             {
-                var riderGoal = Goal(options, level, character, options.Number("tries", 24, min: 1), options.Number("minutes", 5, min: 1), enoughStars: 3);
+                var riderGoal = Goal(options, level, character, options.Number("tries", 24, min: 1), options.Number("minutes", 30, min: 1), enoughStars: 3);
                 var own = await StartScripts(starts, level, character, riderGoal.Frames, cancel).ConfigureAwait(false);
                 var outcome = await new Search(runner, riderGoal).RunAsync(own.Length > 0 ? own : first.Result.Won ? first.Best.Take(3) : null,
                     Console.Error.WriteLine, cancel).ConfigureAwait(false);
