@@ -25,7 +25,7 @@ public sealed class GameRunner(string game, int parallelism)
             await File.WriteAllTextAsync(input, script.Text, cancel).ConfigureAwait(false);
             var exited = await RunAsync(["--headless", "--data-dir", Path.Combine(folder, "data"), "--level", Number(level), "--character", Number(character),
                 "--input", input, "--result", result, "--frames", Number(frames)], frames, cancel).ConfigureAwait(false);
-            return exited && File.Exists(result) ? TryResult.Read(await File.ReadAllTextAsync(result, cancel).ConfigureAwait(false)) : TryResult.Failed;
+            return exited && File.Exists(result) ? TryResult.Read(await File.ReadAllTextAsync(result, cancel).ConfigureAwait(false), level) : TryResult.Failed;
         }
         finally
         {

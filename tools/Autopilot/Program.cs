@@ -3,8 +3,8 @@ using Rickety.Autopilot;
 // Finds input scripts that finish levels, using only the headless game: `search` for one level and rider,
 // `prove` for every rider on a range of levels. `dotnet run --project tools/Autopilot -- help` prints the usage.
 const string Usage = """
-    usage: Autopilot search --level N [--character C] [--out FILE] [common options]
-           Autopilot prove [--levels A-B] [--characters K] [--out docs/PROOFS.md] [--scripts DIR] [--first-tries T] [common options]
+    usage: Autopilot search --level N [--character C] [--out FILE] [--start FILE] [common options]
+           Autopilot prove [--levels A-B] [--characters K] [--out docs/PROOFS.md] [--scripts DIR] [--starts DIR] [--first-tries T] [common options]
     common: --game PATH (default: build this checkout's src/Rickety.Desktop in Release)  --jobs J (games at once; default half the cores)
             --tries T  --minutes M (budget of one search)  --frames F (longest try)  --population P  --patience G  --seed S
     Levels are flat numbers as the game's --level takes them: 0 is level 1.

@@ -45,7 +45,8 @@ public sealed class Search(GameRunner runner, SearchGoal goal)
             var best = kept[0].Result;
             sinceBetter = bestBefore is not null && !TryResult.Improves(best, bestBefore) ? sinceBetter + 1 : 0;
             log?.Invoke($"level {goal.Level + 1} character {goal.Character}: {_played.Count} tries, best {best.Outcome}");
-            if (_played.Count >= goal.MaxTries || clock.Elapsed >= goal.MaxTime || (best.Won && (best.Stars >= goal.EnoughStars || sinceBetter >= goal.Patience))
+            // A level without a map plays another one: there is nothing to search.
+            if (best.OtherLevel is not null || _played.Count >= goal.MaxTries || clock.Elapsed >= goal.MaxTime || (best.Won && (best.Stars >= goal.EnoughStars || sinceBetter >= goal.Patience))
                 || (batch.Count == 0 && sinceBetter >= goal.Patience))
                 return new SearchOutcome(kept[0].Script, best, _played.Count, clock.Elapsed, [.. kept.Select(k => k.Script)]);
             fresh = Breed(kept, mutator);

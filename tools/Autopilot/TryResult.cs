@@ -3,14 +3,18 @@ using System.Text.Json;
 namespace Rickety.Autopilot;
 
 /// <summary>What one headless play of a script ended with, read from the game's result file.</summary>
-public sealed record TryResult(bool Won, int Stars, int Seconds, int Frames, bool Dead, bool Ended, float Distance)
+/// <param name="OtherLevel">The level the game played instead of the one asked for (which has no map), or null.</param>
+public sealed record TryResult(bool Won, int Stars, int Seconds, int Frames, bool Dead, bool Ended, float Distance, int? OtherLevel = null)
 {
     /// <summary>A try that produced no result (the game failed or hung).</summary>
     public static readonly TryResult Failed = new(false, 0, 0, int.MaxValue, false, false, 0);
 
-    public static TryResult Read(string json)
+    /// <summary>Reads a result; one of another level than <paramref name="level"/> counts as nothing reached, for that level cannot be played.</summary>
+    public static TryResult Read(string json, int level)
     {
         var root = JsonDocument.Parse(json).RootElement;
+        if (root.TryGetProperty("played", out var played) && played.GetInt32() != level)
+            return Failed with { OtherLevel = played.GetInt32() };
         return new TryResult(root.GetProperty("won").GetBoolean(), root.GetProperty("numberStar").GetInt32(), root.GetProperty("countTime").GetInt32(),
             root.GetProperty("frames").GetInt32(), root.GetProperty("dead").GetBoolean(), root.GetProperty("ended").GetBoolean(),
             root.TryGetProperty("distance", out var distance) ? distance.GetSingle() : 0);
@@ -39,7 +43,8 @@ public sealed record TryResult(bool Won, int Stars, int Seconds, int Frames, boo
         : Compare(a, b) < 0;
 
     /// <summary>Why a try that did not win stopped, as a player would say it.</summary>
-    public string Outcome => Won ? $"won, {Stars} stars in {Seconds} s"
+    public string Outcome => OtherLevel is { } other ? $"the game has no map for this level (it played level {other + 1})"
+        : Won ? $"won, {Stars} stars in {Seconds} s"
         : Dead ? $"the rider died {Distance:P0} along the course"
         : Ended ? $"the play was ended (a trap or fire) {Distance:P0} along the course"
         : Frames == int.MaxValue ? "the game gave no result"

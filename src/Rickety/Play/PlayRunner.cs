@@ -144,7 +144,7 @@ public sealed class PlayRunner : Component
         var game = GameManager.Instance;
         var result = new PlayResult(level, game?.Won ?? false, game?.Won == true ? game.NumberStar : 0, game?.CountTime ?? 0, _dead, _ended,
             Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash(),
-            Distance(game?.Won ?? false));
+            Distance(game?.Won ?? false), AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetSelectMap() ?? level);
         try
         {
             SafeFile.WriteAllText(resultPath, JsonSerializer.Serialize(result));

@@ -23,6 +23,7 @@ public sealed class ShippedLevelRunTests
         Assert.False(result.ended);
         Assert.Equal(result.goldBefore + result.numberStar * 100, result.goldAfter);
         Assert.Equal(1, result.distance);
+        Assert.Equal(level, result.played);
     }
 
     [Fact]

@@ -75,9 +75,22 @@ public sealed class AutopilotTests
     [Fact]
     public void A_result_without_a_distance_reads_as_none_covered()
     {
-        var result = TryResult.Read("""{"level":0,"won":false,"numberStar":0,"countTime":3,"dead":true,"ended":false,"frames":200,"goldBefore":300,"goldAfter":300,"bodyHash":"x"}""");
+        var result = TryResult.Read("""{"level":0,"won":false,"numberStar":0,"countTime":3,"dead":true,"ended":false,"frames":200,"goldBefore":300,"goldAfter":300,"bodyHash":"x"}""", 0);
 
         Assert.Equal(new TryResult(false, 0, 3, 200, true, false, 0), result);
+    }
+
+    [Fact]
+    public async Task A_level_without_a_map_is_reported_as_such_after_one_try()
+    {
+        var runner = new GameRunner(Path.Combine(AppContext.BaseDirectory, "Rickety.Desktop.dll"), parallelism: 2);
+        var goal = new SearchGoal(Level: 40, Character: 0, MaxTries: 8, MaxTime: TimeSpan.FromMinutes(1), Frames: 120, Population: 2);
+
+        var outcome = await new Search(runner, goal).RunAsync([DriveScript.FullThrottle(120)]);
+
+        Assert.False(outcome.Result.Won);
+        Assert.Equal(1, outcome.Tries);
+        Assert.Contains("no map", outcome.Result.Outcome, StringComparison.Ordinal);
     }
 
     /// <summary>"won STARS SECONDS FRAMES" or "lost DISTANCE FRAMES".</summary>
