@@ -115,11 +115,15 @@ public static class Commands
     private static GameRunner Runner(Options options) =>
         new(GameBuild.Locate(options.Text("game")), options.Number("jobs", Math.Max(1, Environment.ProcessorCount / 2), min: 1));
 
-    /// <summary>The command line without the options that name this machine's files, as a committed table shows it.</summary>
+    /// <summary>
+    /// The command line as a committed table shows it: without the options that only name this machine's files, and
+    /// with "…" for the folder of starting scripts, which does change what is found.
+    /// </summary>
     public static string Shown(string[] args)
     {
-        string[] local = ["--game", "--out", "--scripts", "--starts"];
-        return string.Join(' ', args.Where((a, i) => !local.Contains(a) && (i == 0 || !local.Contains(args[i - 1]))));
+        string[] local = ["--game", "--out", "--scripts"];
+        return string.Join(' ', args.Select((a, i) => i > 0 && args[i - 1] == "--starts" ? "…" : a)
+            .Where((a, i) => !local.Contains(a) && (i == 0 || !local.Contains(args[i - 1]))));
     }
 
     public static string ResultLine(SearchOutcome outcome) => string.Create(CultureInfo.InvariantCulture,

@@ -93,6 +93,14 @@ public sealed class AutopilotTests
         Assert.Contains("no map", outcome.Result.Outcome, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("prove --game /a/b.dll --tries 5 --out x.md", "prove --tries 5")] // this machine's files are no part of a proof
+    [InlineData("prove --starts /tmp/s --scripts /tmp/t --jobs 3", "prove --starts … --jobs 3")] // starting scripts are, though not where they lay
+    public void A_proof_names_the_command_that_made_it(string args, string shown)
+    {
+        Assert.Equal(shown, Commands.Shown(args.Split(' ')));
+    }
+
     /// <summary>"won STARS SECONDS FRAMES" or "lost DISTANCE FRAMES".</summary>
     private static TryResult Parse(string text)
     {
