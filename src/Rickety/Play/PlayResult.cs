@@ -4,8 +4,11 @@ namespace Rickety.Play;
 /// <remarks>
 /// <c>bodyHash</c> sums up the pose of every rigid body when the run stopped: two runs of one script agree on it.
 /// <c>finishTime</c> is the seconds from the first input to the finish line, to the hundredth (null without a finish).
+/// <c>distance</c> is how far the vehicle got: its furthest x past the spawn point as a share of the way to the
+/// finish line (1 once won; 0 when the level has no finish or no vehicle came), so a failed run still says how close it came.
 /// </remarks>
-public sealed record PlayResult(int level, bool won, int numberStar, int countTime, bool dead, bool ended, int frames, int goldBefore, int goldAfter, string bodyHash)
+public sealed record PlayResult(int level, bool won, int numberStar, int countTime, bool dead, bool ended, int frames, int goldBefore, int goldAfter, string bodyHash,
+    float distance = 0)
 {
     public float? finishTime { get; init; }
 

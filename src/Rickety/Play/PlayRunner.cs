@@ -43,6 +43,9 @@ public sealed class PlayRunner : Component
     private bool _ended;
     private int _lastFrame = int.MaxValue;
     private PlayResult? _replayResult;
+    private float? _startX;
+    private float? _finishX;
+    private float _furthestX;
 
     /// <summary>Fields without a value (a replay's, on a live play) are left out.</summary>
     private static readonly JsonSerializerOptions ResultJson = new()
@@ -108,6 +111,7 @@ public sealed class PlayRunner : Component
         if (GameManager.Instance is not { } game)
             return;
         var car = game.GetActiveCar();
+        TrackDistance(car);
         // What happens after the finish (the rider riding on into a wall) is not part of the play's result.
         _dead |= car != null && car.Dead && !game.Ended && !game.Won;
         _ended |= game.Ended && !game.Won;
@@ -119,6 +123,27 @@ public sealed class PlayRunner : Component
         }
         if (game.Over)
             Finish();
+    }
+
+    /// <summary>Keeps the furthest x the vehicle reached; the first one seen is the spawn point.</summary>
+    private void TrackDistance(Vehicle.CarController? car)
+    {
+        if (car == null)
+            return;
+        var x = car.transform.position.X;
+        _startX ??= x;
+        _furthestX = MathF.Max(_furthestX, x);
+        _finishX ??= FindObjectsOfType<FinishChecker>().Select(f => (float?)f.transform.position.X).FirstOrDefault();
+    }
+
+    /// <summary>The share of the way from the spawn point to the finish line the vehicle covered.</summary>
+    private float Distance(bool won)
+    {
+        if (won)
+            return 1;
+        if (_startX is not { } start || _finishX is not { } finish || finish <= start)
+            return 0;
+        return Math.Clamp((_furthestX - start) / (finish - start), 0, 1);
     }
 
     /// <summary>Chooses the runner's character for this play, as the character screen would (a hire ends).</summary>
@@ -151,7 +176,8 @@ public sealed class PlayRunner : Component
         }
         var game = GameManager.Instance;
         var result = new PlayResult(level, game?.Won ?? false, game?.Won == true ? game.NumberStar : 0, game?.CountTime ?? 0, _dead, _ended,
-            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash.OfScene())
+            Time.frameCount - _startFrame, _goldBefore, AllManage.Instance?.dataPlayer?.dataPlayerManifest?.GetGold() ?? _goldBefore, BodyHash.OfScene(),
+            Distance(game?.Won ?? false))
         {
             finishTime = game?.FinishTime,
         };

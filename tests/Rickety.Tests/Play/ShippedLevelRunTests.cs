@@ -22,6 +22,26 @@ public sealed class ShippedLevelRunTests
         Assert.False(result.dead);
         Assert.False(result.ended);
         Assert.Equal(result.goldBefore + result.numberStar * 100, result.goldAfter);
+        Assert.Equal(1, result.distance);
+    }
+
+    [Fact]
+    public void A_play_stopped_short_says_how_far_along_the_course_it_got()
+    {
+        var folder = Directory.CreateTempSubdirectory("rickety-play-").FullName;
+        try
+        {
+            var script = Path.Combine(folder, "short.txt");
+            File.WriteAllText(script, "1 Vertical 1\n");
+            var (shorter, longer) = (Play(0, script, frames: 300), Play(0, script, frames: 600));
+            Assert.False(longer.won);
+            Assert.InRange(shorter.distance, 0.05f, longer.distance - 0.05f);
+            Assert.InRange(longer.distance, 0.05f, 0.95f);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -37,7 +57,7 @@ public sealed class ShippedLevelRunTests
     public void Each_level_s_recorded_play_replays_to_the_same_result(int level)
     {
         PlayResult? replayed = null;
-        var played = Play(level, folder =>
+        var played = Play(level, after: folder =>
         {
             var recorded = Path.Combine(folder, "replays", "recent-000001.txt");
             Assert.True(File.Exists(recorded), "the play was recorded");
@@ -50,13 +70,15 @@ public sealed class ShippedLevelRunTests
         Assert.False(replayed.replayFromOtherBuild);
     }
 
-    private static PlayResult Play(int level, Action<string>? after = null)
+    private static PlayResult Play(int level, Action<string>? after = null) =>
+        Play(level, Path.Combine(AppContext.BaseDirectory, "Play", "Scripts", $"level{level + 1}.txt"), frames: 4000, after);
+
+    private static PlayResult Play(int level, string script, int frames, Action<string>? after = null)
     {
         var folder = Directory.CreateTempSubdirectory("rickety-play-").FullName;
         try
         {
-            var script = Path.Combine(AppContext.BaseDirectory, "Play", "Scripts", $"level{level + 1}.txt");
-            var result = HeadlessPlays.Run(folder, "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input", script);
+            var result = HeadlessPlays.RunFor(folder, frames, "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input", script);
             after?.Invoke(folder);
             return result;
         }

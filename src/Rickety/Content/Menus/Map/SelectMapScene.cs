@@ -70,6 +70,7 @@ public static class SelectMapScene
         var levels = root.gameObject.AddComponent<KeyNavigation>();
         levels.area = levelT;
         levels.ordered = true;
+        PreviewCard(content, levelT, root.gameObject.GetComponent<KeyLayer>());
         manage.popupManage = MapPopups.Build(root);
     }
 
@@ -107,6 +108,35 @@ public static class SelectMapScene
             Sign(section, theme, p, name);
         }
         return (scroll, content);
+    }
+
+    /// <summary>
+    /// The card with the course of the level looked at, over every button of the map (its last child); low enough
+    /// over a top-row level to stay clear of the title, its number a tag on its top edge.
+    /// </summary>
+    private static void PreviewCard(RectTransform content, Transform levelT, KeyLayer? keys)
+    {
+        const float width = 300;
+        const float pad = 12;
+        const float pictureWidth = width - 2 * pad;
+        var pictureHeight = pictureWidth / CoursePreviewArt.Aspect;
+        var rt = UiObjects.Create("Preview", content);
+        rt.anchorMin = rt.anchorMax = Vector2.Zero;
+        rt.sizeDelta = new Vector2(width, pictureHeight + 2 * pad);
+        var card = Fill(rt, "Card");
+        Block(Fill(card, "Shadow"), WidgetPalette.Shadow, 20).rectTransform.anchoredPosition = new Vector2(0, -6);
+        Block(Fill(card, "Face"), WidgetPalette.Panel, 20);
+        var picture = Box(card, "Course", pad, pad, pictureWidth, pictureHeight).gameObject.AddComponent<Image>();
+        picture.raycastTarget = false;
+        // Astride the card's top edge, clear of the course's flags.
+        var tag = Box(card, "Number", pad + 8, pad * 2 + pictureHeight - 16, 128, 32);
+        var title = Pill(tag, WidgetPalette.Panel.WithAlpha(0.85f), "", 22, WidgetPalette.Header);
+        var preview = rt.gameObject.AddComponent<LevelPreviewCard>();
+        preview.levelT = levelT;
+        preview.keys = keys;
+        preview.picture = picture;
+        preview.title = title;
+        preview.drawCourse = CoursePreviewArt.For;
     }
 
     /// <summary>The board at the start of a pack's stretch: its number and name.</summary>
