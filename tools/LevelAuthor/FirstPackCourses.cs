@@ -15,7 +15,7 @@ public static class FirstPackCourses
     /// <summary>Level 1: gentle rolling hills.</summary>
     public static CourseBuilder RollingHills()
     {
-        var course = new CourseBuilder(level: 0, time: 16);
+        var course = new CourseBuilder(level: 0, time: 15);
         course.Sky(-24, 320, groundY: -2, Background5, Background1, Background2);
         course.Place(Background6, 46, -0.5f);
         course.Road(RoadDefault, new RoadProfile(-20, 0)
@@ -27,7 +27,7 @@ public static class FirstPackCourses
     /// <summary>Level 2: two jumps over gaps, 3 and 4 units wide, from low lips onto long landings.</summary>
     public static CourseBuilder GapJump()
     {
-        var course = new CourseBuilder(level: 1, time: 16);
+        var course = new CourseBuilder(level: 1, time: 15);
         course.Sky(-24, 320, groundY: -2, Background5, Background1, Background7);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(16, 1f, 1.4f).Flat(6).Kicker(12, 1.6f));
         course.Road(RoadDefault, new RoadProfile(57, 1.2f).Landing(14, 1.2f).Flat(8).Bump(14, 1.2f).Flat(6).Kicker(12, 1.8f));
@@ -38,7 +38,7 @@ public static class FirstPackCourses
     /// <summary>Level 3: a steep climb to a girder bridge and a steel deck, then a drop onto a long landing.</summary>
     public static CourseBuilder ClimbAndDrop()
     {
-        var course = new CourseBuilder(level: 2, time: 16);
+        var course = new CourseBuilder(level: 2, time: 15);
         course.Sky(-24, 320, groundY: -2, Background5, Background8, Background2);
         // Up on the bridge the camera looks over the mountains into the clouds.
         course.Scenery(Background3, 40, 110, 7, 30);
@@ -52,7 +52,7 @@ public static class FirstPackCourses
     /// <summary>Level 4: hills, two parked cars to hop from kickers, a gap, the climb, the bridge, the drop and a last car.</summary>
     public static CourseBuilder Everything()
     {
-        var course = new CourseBuilder(level: 3, time: 24);
+        var course = new CourseBuilder(level: 3, time: 23);
         course.Sky(-24, 420, groundY: -2, Background4, Background1, Background7);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(18, 1.4f, 2f).Flat(64).Kicker(12, 3f));
         course.Road(RoadDefault, new RoadProfile(50, 0).Kicker(10, 1.6f));

@@ -16,7 +16,7 @@ public static class FirstPackMachines
     /// </summary>
     public static CourseBuilder DropDecks()
     {
-        var course = new CourseBuilder(level: 4, time: 20);
+        var course = new CourseBuilder(level: 4, time: 19);
         course.Sky(-24, 340, groundY: -2, Background5, Background1, Background2);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f, 1.4f).Flat(26));
         var across = DeckChasm(course, edge: 58, y: 0, decks: 2, switchBack: 18);
@@ -33,7 +33,7 @@ public static class FirstPackMachines
     /// </summary>
     public static CourseBuilder BreakingPlanks()
     {
-        var course = new CourseBuilder(level: 5, time: 19);
+        var course = new CourseBuilder(level: 5, time: 18);
         course.Sky(-24, 350, groundY: -3, Background4, Background1, Background7);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20));
         var across = PlankBridge(course, 38, 0, pit: 2.5f);
@@ -53,7 +53,7 @@ public static class FirstPackMachines
     /// </summary>
     public static CourseBuilder Updraft()
     {
-        var course = new CourseBuilder(level: 6, time: 17);
+        var course = new CourseBuilder(level: 6, time: 16);
         course.Sky(-24, 340, groundY: -2, Background5, Background8, Background2);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(22));
         FanPit(course, 40, 0, fans: 5, switchBack: 12, strength: FanStrength);
@@ -69,7 +69,7 @@ public static class FirstPackMachines
     /// </summary>
     public static CourseBuilder SpringLedges()
     {
-        var course = new CourseBuilder(level: 7, time: 23);
+        var course = new CourseBuilder(level: 7, time: 21);
         course.Sky(-24, 420, groundY: -2, Background4, Background8, Background2);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20));
         course.Spring(32, 0, SpringTemplate.Strength);

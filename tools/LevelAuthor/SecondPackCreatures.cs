@@ -15,7 +15,7 @@ public static class SecondPackCreatures
     /// </summary>
     public static CourseBuilder RobotYard()
     {
-        var course = new CourseBuilder(level: 12, time: 19);
+        var course = new CourseBuilder(level: 12, time: 18);
         course.Sky(-24, 360, groundY: -2, Background4, Background8, Background2);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f, 1.4f).Flat(50));
         course.Road(RoadDefault, new RoadProfile(44, 0).Kicker(12, 2f));
@@ -34,7 +34,7 @@ public static class SecondPackCreatures
     /// </summary>
     public static CourseBuilder SplashUp()
     {
-        var course = new CourseBuilder(level: 13, time: 24);
+        var course = new CourseBuilder(level: 13, time: 22);
         course.Sky(-24, 360, groundY: -2, Background5, Background1, Background7);
         // Each basin's floor holds a pond, its surface level with the road before it.
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f).Flat(14).Ease(4, -1.6f).Flat(6).Ease(3, 4.4f)
@@ -51,7 +51,7 @@ public static class SecondPackCreatures
     /// </summary>
     public static CourseBuilder BurningCrates()
     {
-        var course = new CourseBuilder(level: 14, time: 17);
+        var course = new CourseBuilder(level: 14, time: 16);
         course.Sky(-24, 360, groundY: -2, Background4, Background1, Background2);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1.2f, 1.8f).Flat(10).Bumps(18, 2f)
             .Flat(100).RunOut());
@@ -68,7 +68,7 @@ public static class SecondPackCreatures
     /// </summary>
     public static CourseBuilder CritterCrossing()
     {
-        var course = new CourseBuilder(level: 15, time: 19);
+        var course = new CourseBuilder(level: 15, time: 17);
         course.Sky(-24, 360, groundY: -2, Background5, Background8, Background7);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(50).Bumps(16, 1f, 1.2f).Flat(24).Kicker(12, 2.2f));
         course.Place(Chicken, 22, 0).Place(Chicken, 26, 0).Place(Cat1, 56, 0.6f);

@@ -20,7 +20,7 @@ public static class SecondPackTraps
     /// </summary>
     public static CourseBuilder BoosterLeap()
     {
-        var course = new CourseBuilder(level: 8, time: 19);
+        var course = new CourseBuilder(level: 8, time: 18);
         course.Sky(-24, 380, groundY: -2, Background5, Background2, Background7);
         var approach = new RoadProfile(-20, 0).Flat(24).Bump(14, 1.2f).Flat(18).Kicker(12, 2f);
         course.Road(RoadDefault, approach);
@@ -40,7 +40,7 @@ public static class SecondPackTraps
     /// </summary>
     public static CourseBuilder ShortFuse()
     {
-        var course = new CourseBuilder(level: 9, time: 19);
+        var course = new CourseBuilder(level: 9, time: 18);
         course.Sky(-24, 380, groundY: -2, Background8, Background2, Background7);
         var road = new RoadProfile(-20, 0).Flat(130).Ease(10, -2.5f).Flat(6).Ease(10, 2.5f).Flat(4).Kicker(12, 2f);
         course.Road(RoadDefault, road);
@@ -61,7 +61,7 @@ public static class SecondPackTraps
     /// </summary>
     public static CourseBuilder BladeRun()
     {
-        var course = new CourseBuilder(level: 10, time: 19);
+        var course = new CourseBuilder(level: 10, time: 18);
         course.Sky(-24, 380, groundY: -2, Background5, Background8, Background7);
         var start = new RoadProfile(-20, 0).Flat(40).Ease(8, -2.5f).Flat(6).Ease(8, 2.5f).Flat(24).Kicker(12, 2f);
         course.Road(RoadDefault, start);
@@ -87,7 +87,7 @@ public static class SecondPackTraps
     /// </summary>
     public static CourseBuilder Crossfire()
     {
-        var course = new CourseBuilder(level: 11, time: 21);
+        var course = new CourseBuilder(level: 11, time: 19);
         course.Sky(-24, 380, groundY: -2, Background4, Background1, Background2);
         var road = new RoadProfile(-20, 0).Flat(DropA + 20);
         Trench(course, road, BowA);
