@@ -4,5 +4,5 @@ namespace Rickety.LevelAuthor;
 public static class AuthoredCourses
 {
     public static IReadOnlyList<CourseBuilder> All =>
-        [.. FirstPackCourses.All, .. FirstPackMachines.All, .. SecondPackTraps.All, .. SecondPackCreatures.All];
+        [.. FirstPackCourses.All, .. FirstPackMachines.All, .. SecondPackTraps.All, .. SecondPackCreatures.All, .. ThirdPackBombs.All, .. FourthPackWinds.All];
 }

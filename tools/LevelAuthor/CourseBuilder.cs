@@ -119,6 +119,14 @@ public sealed class CourseBuilder(int level, int time)
         return Place(MapObjectType.End, endX, endY);
     }
 
+    /// <summary>The last road: the finish gate where the profile ends so far, then the run-out past it.</summary>
+    public CourseBuilder Finish(RoadProfile road)
+    {
+        var finish = road.End;
+        Road(MapObjectType.RoadDefault, road.RunOut());
+        return Gates(finish.X, finish.Y);
+    }
+
     /// <summary>The map as indented level map JSON (the component texts stay one-line JSON strings).</summary>
     public string ToJson()
     {

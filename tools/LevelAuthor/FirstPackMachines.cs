@@ -1,7 +1,6 @@
-using System.Numerics;
-using Rickety.Content.MapObjects.Bridges;
 using Rickety.Content.MapObjects.Forces;
 using static Rickety.Level.MapObjectType;
+using static Rickety.LevelAuthor.CourseSections;
 
 namespace Rickety.LevelAuthor;
 
@@ -10,16 +9,6 @@ public static class FirstPackMachines
 {
     public static IReadOnlyList<CourseBuilder> All => [DropDecks(), BreakingPlanks(), Updraft(), SpringLedges()];
 
-    /// <summary>How high above the road a platform's deck hangs before its switch drops it.</summary>
-    private const float DeckHang = 2.5f;
-
-    /// <summary>How far below a kicker's lip a plank bridge starts, and how much lower it ends.</summary>
-    private const float BridgeStep = 0.8f;
-    private const float BridgeFall = 1f;
-
-    /// <summary>Each deck rests this far on the ground either side of the slot it spans.</summary>
-    private const float DeckBearing = 0.5f;
-
     /// <summary>
     /// Level 5: two chasms too wide to jump, each spanned by decks hanging over it. The first switch lies far
     /// enough back that the decks are down before the bike arrives; the second lies close to the lip, so the
@@ -27,13 +16,13 @@ public static class FirstPackMachines
     /// </summary>
     public static CourseBuilder DropDecks()
     {
-        var course = new CourseBuilder(level: 4, time: 20);
-        course.Sky(-24, 220, groundY: -2, Background5, Background1, Background2);
+        var course = new CourseBuilder(level: 4, time: 19);
+        course.Sky(-24, 340, groundY: -2, Background5, Background1, Background2);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f, 1.4f).Flat(26));
         var across = DeckChasm(course, edge: 58, y: 0, decks: 2, switchBack: 18);
         course.Road(RoadDefault, new RoadProfile(across, 0).Flat(8).Bump(14, 1.2f).Flat(6).Bumps(12, 0.8f, 1f).Flat(14));
         across = DeckChasm(course, edge: across + 66, y: 0, decks: 3, switchBack: 3.5f);
-        course.Road(RoadDefault, new RoadProfile(across, 0).Flat(10).Bump(14, 1f).Flat(40).Ease(12, 3.5f));
+        course.Road(RoadDefault, new RoadProfile(across, 0).Flat(10).Bump(14, 1f).Flat(40).RunOut());
         return course.Gates(endX: across + 52, endY: 0);
     }
 
@@ -44,8 +33,8 @@ public static class FirstPackMachines
     /// </summary>
     public static CourseBuilder BreakingPlanks()
     {
-        var course = new CourseBuilder(level: 5, time: 19);
-        course.Sky(-24, 230, groundY: -3, Background4, Background1, Background7);
+        var course = new CourseBuilder(level: 5, time: 18);
+        course.Sky(-24, 350, groundY: -3, Background4, Background1, Background7);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20));
         var across = PlankBridge(course, 38, 0, pit: 2.5f);
         course.Road(RoadDefault, new RoadProfile(across, 0).Flat(10).Bump(16, 1.5f).Flat(14));
@@ -54,7 +43,7 @@ public static class FirstPackMachines
         across = PlankBridge(course, across + 46, -2, pit: 2.5f);
         course.Road(RoadDefault, new RoadProfile(across, -2).Flat(8));
         across = PlankBridge(course, across + 8, -2, pit: 3f);
-        course.Road(RoadDefault, new RoadProfile(across, -2).Flat(40).Ease(12, 3.5f));
+        course.Road(RoadDefault, new RoadProfile(across, -2).Flat(40).RunOut());
         return course.Gates(endX: across + 26, endY: -2);
     }
 
@@ -64,13 +53,13 @@ public static class FirstPackMachines
     /// </summary>
     public static CourseBuilder Updraft()
     {
-        var course = new CourseBuilder(level: 6, time: 17);
-        course.Sky(-24, 220, groundY: -2, Background5, Background8, Background2);
+        var course = new CourseBuilder(level: 6, time: 16);
+        course.Sky(-24, 340, groundY: -2, Background5, Background8, Background2);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(22));
         FanPit(course, 40, 0, fans: 5, switchBack: 12, strength: FanStrength);
         course.Road(RoadDefault, new RoadProfile(51, 0).Flat(20).Bump(14, 1f).Flat(20));
         FanPit(course, 105, 0, fans: 7, switchBack: 12, strength: FanStrength);
-        course.Road(RoadDefault, new RoadProfile(120.4f, 2f).Flat(10).Ease(12, -2f).Flat(40).Ease(12, 3.5f));
+        course.Road(RoadDefault, new RoadProfile(120.4f, 2f).Flat(10).Ease(12, -2f).Flat(40).RunOut());
         return course.Gates(endX: 170, endY: 0);
     }
 
@@ -80,8 +69,8 @@ public static class FirstPackMachines
     /// </summary>
     public static CourseBuilder SpringLedges()
     {
-        var course = new CourseBuilder(level: 7, time: 23);
-        course.Sky(-24, 300, groundY: -2, Background4, Background8, Background2);
+        var course = new CourseBuilder(level: 7, time: 21);
+        course.Sky(-24, 420, groundY: -2, Background4, Background8, Background2);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20));
         course.Spring(32, 0, SpringTemplate.Strength);
         course.Road(RoadDefault, new RoadProfile(40, 2).Flat(8).Bump(12, 0.8f).Flat(14));
@@ -93,68 +82,7 @@ public static class FirstPackMachines
         course.Road(RoadDefault, new RoadProfile(across, 2).Flat(22));
         FanPit(course, across + 22, 2, fans: 5, switchBack: 12, strength: FanStrength);
         across += 22 + 5 * FanTemplate.AirSize.X;
-        course.Road(RoadDefault, new RoadProfile(across, 2).Flat(40).Ease(12, 3.5f));
+        course.Road(RoadDefault, new RoadProfile(across, 2).Flat(40).RunOut());
         return course.Gates(endX: across + 26, endY: 2);
-    }
-
-    private const float FanStrength = 160f;
-
-    /// <summary>How deep under the road a fan row stands on its girder.</summary>
-    private const float FanDepth = 4f;
-
-    /// <summary>
-    /// A gap from the road's end at x, as wide as a row of fans side by side on a girder deep below, and the
-    /// row's switch <paramref name="switchBack"/> units before the gap.
-    /// </summary>
-    private static void FanPit(CourseBuilder course, float x, float y, int fans, float switchBack, float strength)
-    {
-        var width = FanTemplate.AirSize.X;
-        var floor = y - FanDepth;
-        course.Road(RoadIronRed, new RoadProfile(x + 0.5f, floor).Flat(fans * width - 1));
-        var row = Enumerable.Range(0, fans).Select(i => (new Vector2((i + 0.5f) * width, 0), 0f, strength, false)).ToArray();
-        course.Fans(x, floor, new Vector2(-switchBack, y - floor), row);
-    }
-
-    /// <summary>
-    /// A pit where the road stops at x, as wide as given, under a plank bridge whose ends lie in notches of
-    /// both banks so its deck is flush with the road. Returns where the far bank's road starts.
-    /// </summary>
-    private static float PlankBridge(CourseBuilder course, float x, float y, float pit)
-    {
-        var deck = BridgeTemplates.DeckSize;
-        var bearing = (deck.X - pit) / 2;
-        course.Road(RoadDefault, new RoadProfile(x, y - deck.Y).Flat(bearing));
-        course.Road(RoadDefault, new RoadProfile(x + bearing + pit, y - deck.Y).Flat(bearing));
-        course.Place(Bridge, x + deck.X / 2, y - deck.Y / 2);
-        return x + deck.X;
-    }
-
-    /// <summary>
-    /// A chasm where the road stops at x, spanned by decks laid end to end that hang over it until the switch,
-    /// <paramref name="switchBack"/> units before the edge, drops them. Each deck lands in a notch of the banks
-    /// or on a thin pillar under a join, so the decks lie flush with the road. Returns where the far bank's road starts.
-    /// </summary>
-    private static float DeckChasm(CourseBuilder course, float edge, float y, int decks, float switchBack)
-    {
-        const float pillar = 1.2f;
-        const float join = 0.05f;
-        var deck = BridgeTemplates.PlatformSize;
-        var seat = y - deck.Y;
-        var far = edge + decks * (deck.X + join) - join;
-        course.Road(RoadDefault, new RoadProfile(edge, seat).Flat(DeckBearing));
-        course.Road(RoadDefault, new RoadProfile(far - DeckBearing, seat).Flat(DeckBearing));
-        var hooks = new List<float>();
-        for (var i = 0; i < decks; i++)
-        {
-            var left = edge + i * (deck.X + join);
-            hooks.Add(left + deck.X / 2);
-            if (i > 0)
-                course.Road(RoadDefault, new RoadProfile(left - join / 2 - pillar / 2, seat).Flat(pillar));
-        }
-        var centre = (edge + far) / 2;
-        var hookY = seat + deck.Y / 2 + DeckHang + BridgeTemplates.ChainLength;
-        course.HangingPlatforms(centre, hookY, new Vector2(edge - switchBack - centre, y - hookY),
-            [.. hooks.Select(h => new Vector2(h - centre, 0))]);
-        return far;
     }
 }

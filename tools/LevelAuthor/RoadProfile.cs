@@ -18,7 +18,13 @@ public sealed class RoadProfile
 
     public Vector2 End => _points[^1];
 
+    /// <summary>How far the road runs on past a finish gate: the bike rolls on it for the 5 s before the result shows.</summary>
+    public const float RunOutLength = 80f;
+
     public RoadProfile Flat(float length) => Shape(length, _ => 0f, 3f);
+
+    /// <summary>Level road past the finish, long enough to ride out the wait for the result.</summary>
+    public RoadProfile RunOut() => Flat(RunOutLength);
 
     /// <summary>A hump of the given height that starts and ends level.</summary>
     public RoadProfile Bump(float length, float height) => Shape(length, t => height * (1 - MathF.Cos(MathF.Tau * t)) / 2);

@@ -15,15 +15,15 @@ public static class SecondPackCreatures
     /// </summary>
     public static CourseBuilder RobotYard()
     {
-        var course = new CourseBuilder(level: 12, time: 19);
-        course.Sky(-24, 240, groundY: -2, Background4, Background8, Background2);
+        var course = new CourseBuilder(level: 12, time: 18);
+        course.Sky(-24, 360, groundY: -2, Background4, Background8, Background2);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f, 1.4f).Flat(50));
         course.Road(RoadDefault, new RoadProfile(44, 0).Kicker(12, 2f));
         course.Place(RoboKiller, 61, 0);
         course.Road(RoadDefault, new RoadProfile(78, 0).Flat(12).Bump(14, 1f).Flat(10).Kicker(12, 2.4f));
         course.Road(RoadIronRed, new RoadProfile(131, 0).Flat(12));
         course.Place(RoboKiller, 134, 0);
-        course.Road(RoadDefault, new RoadProfile(143, 0).Flat(24).Bumps(14, 1.2f).Flat(40).Ease(12, 3.5f));
+        course.Road(RoadDefault, new RoadProfile(143, 0).Flat(24).Bumps(14, 1.2f).Flat(40).RunOut());
         return course.Gates(endX: 200, endY: 0);
     }
 
@@ -34,12 +34,12 @@ public static class SecondPackCreatures
     /// </summary>
     public static CourseBuilder SplashUp()
     {
-        var course = new CourseBuilder(level: 13, time: 24);
-        course.Sky(-24, 240, groundY: -2, Background5, Background1, Background7);
+        var course = new CourseBuilder(level: 13, time: 22);
+        course.Sky(-24, 360, groundY: -2, Background5, Background1, Background7);
         // Each basin's floor holds a pond, its surface level with the road before it.
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f).Flat(14).Ease(4, -1.6f).Flat(6).Ease(3, 4.4f)
             .Flat(16).Bumps(14, 0.8f).Flat(10).Ease(10, -2.8f).Flat(16).Ease(4, -1.6f).Flat(6).Ease(3, 5f)
-            .Flat(20).Bump(14, 1f).Flat(24).Ease(12, 3.5f));
+            .Flat(20).Bump(14, 1f).Flat(24).RunOut());
         course.Place(Water, 48, -1.6f);
         course.Place(Water, 127, -1.6f);
         return course.Gates(endX: 178, endY: 3.4f);
@@ -51,10 +51,10 @@ public static class SecondPackCreatures
     /// </summary>
     public static CourseBuilder BurningCrates()
     {
-        var course = new CourseBuilder(level: 14, time: 17);
-        course.Sky(-24, 240, groundY: -2, Background4, Background1, Background2);
+        var course = new CourseBuilder(level: 14, time: 16);
+        course.Sky(-24, 360, groundY: -2, Background4, Background1, Background2);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1.2f, 1.8f).Flat(10).Bumps(18, 2f)
-            .Flat(100).Ease(12, 3.5f));
+            .Flat(100).RunOut());
         course.Place(Fire, 110, 0);
         course.Place(Box2, 124, 0);
         course.Place(Box6, 140, 0).Place(Box4, 141.6f, 0).Place(Box1, 140, 2.4f);
@@ -68,13 +68,13 @@ public static class SecondPackCreatures
     /// </summary>
     public static CourseBuilder CritterCrossing()
     {
-        var course = new CourseBuilder(level: 15, time: 19);
-        course.Sky(-24, 240, groundY: -2, Background5, Background8, Background7);
+        var course = new CourseBuilder(level: 15, time: 17);
+        course.Sky(-24, 360, groundY: -2, Background5, Background8, Background7);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(50).Bumps(16, 1f, 1.2f).Flat(24).Kicker(12, 2.2f));
         course.Place(Chicken, 22, 0).Place(Chicken, 26, 0).Place(Cat1, 56, 0.6f);
         course.Booster(MultiNext, 80, 0, 120);
         course.SawBlade(new Vector2(102, -3.5f), new Vector2(102, 0.8f));
-        course.Road(RoadDefault, new RoadProfile(106, 1.2f).Landing(12, 1.2f).Flat(30).Bumps(14, 1f).Flat(30).Ease(12, 3.5f));
+        course.Road(RoadDefault, new RoadProfile(106, 1.2f).Landing(12, 1.2f).Flat(30).Bumps(14, 1f).Flat(30).RunOut());
         course.Bird(122, 0, flyLeft: false).Bird(127, 0, flyLeft: true).Bird(133, 0, flyLeft: false);
         course.Place(Chicken, 150, 0).Place(Chicken, 153, 0).Place(Cat2, 172, 0);
         return course.Gates(endX: 186, endY: 0);

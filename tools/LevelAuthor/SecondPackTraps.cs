@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rickety.Level;
 using static Rickety.Level.MapObjectType;
+using static Rickety.LevelAuthor.CourseSections;
 
 namespace Rickety.LevelAuthor;
 
@@ -19,15 +20,15 @@ public static class SecondPackTraps
     /// </summary>
     public static CourseBuilder BoosterLeap()
     {
-        var course = new CourseBuilder(level: 8, time: 19);
-        course.Sky(-24, 260, groundY: -2, Background5, Background2, Background7);
+        var course = new CourseBuilder(level: 8, time: 18);
+        course.Sky(-24, 380, groundY: -2, Background5, Background2, Background7);
         var approach = new RoadProfile(-20, 0).Flat(24).Bump(14, 1.2f).Flat(18).Kicker(12, 2f);
         course.Road(RoadDefault, approach);
         BoostAt(course, approach, SingleNext, 46, 420);
         var middle = new RoadProfile(62, 1.2f).Landing(14, 1.2f).Flat(22).Kicker(16, 3.5f);
         course.Road(RoadDefault, middle);
         BoostAt(course, middle, MultiNext, 110.5f, 340);
-        course.Road(RoadDefault, new RoadProfile(138, 2.5f).Landing(18, 2.5f).Flat(24).Bumps(14, 1f, 1.4f).Flat(30).Ease(12, 3.5f));
+        course.Road(RoadDefault, new RoadProfile(138, 2.5f).Landing(18, 2.5f).Flat(24).Bumps(14, 1f, 1.4f).Flat(30).RunOut());
         return course.Gates(endX: 224, endY: 0);
     }
 
@@ -39,16 +40,16 @@ public static class SecondPackTraps
     /// </summary>
     public static CourseBuilder ShortFuse()
     {
-        var course = new CourseBuilder(level: 9, time: 19);
-        course.Sky(-24, 260, groundY: -2, Background8, Background2, Background7);
+        var course = new CourseBuilder(level: 9, time: 18);
+        course.Sky(-24, 380, groundY: -2, Background8, Background2, Background7);
         var road = new RoadProfile(-20, 0).Flat(130).Ease(10, -2.5f).Flat(6).Ease(10, 2.5f).Flat(4).Kicker(12, 2f);
         course.Road(RoadDefault, road);
         course.Road(RoadDefault, new RoadProfile(44, 0).Kicker(10, 1.6f));
         course.Place(Car1, 58.5f, 0.02f, useGravity: true);
         var lip = road.End;
-        course.Road(RoadDefault, new RoadProfile(lip.X + 6, lip.Y - 0.6f).Landing(14, lip.Y - 0.6f).Flat(50).Ease(12, 3.5f));
+        course.Road(RoadDefault, new RoadProfile(lip.X + 6, lip.Y - 0.6f).Landing(14, lip.Y - 0.6f).Flat(50).RunOut());
         foreach (var x in new[] { 22f, 41f, 123f })
-            course.Place(Boom, x, Surface(road, x).Y);
+            BombAt(course, road, x);
         return course.Gates(endX: lip.X + 52, endY: 0);
     }
 
@@ -60,8 +61,8 @@ public static class SecondPackTraps
     /// </summary>
     public static CourseBuilder BladeRun()
     {
-        var course = new CourseBuilder(level: 10, time: 19);
-        course.Sky(-24, 260, groundY: -2, Background5, Background8, Background7);
+        var course = new CourseBuilder(level: 10, time: 18);
+        course.Sky(-24, 380, groundY: -2, Background5, Background8, Background7);
         var start = new RoadProfile(-20, 0).Flat(40).Ease(8, -2.5f).Flat(6).Ease(8, 2.5f).Flat(24).Kicker(12, 2f);
         course.Road(RoadDefault, start);
         course.SawBlade(new Vector2(31, 6.5f), new Vector2(31, -1.3f));
@@ -74,7 +75,7 @@ public static class SecondPackTraps
         KillerPit(course, middle.End, 7);
         var lip = middle.End;
         course.SawBlade(new Vector2(lip.X + 3.5f, -1.9f), new Vector2(lip.X + 3.5f, 6));
-        course.Road(RoadDefault, new RoadProfile(lip.X + 7, lip.Y - 1).Landing(14, lip.Y - 1).Flat(30).Ease(12, 3.5f));
+        course.Road(RoadDefault, new RoadProfile(lip.X + 7, lip.Y - 1).Landing(14, lip.Y - 1).Flat(30).RunOut());
         return course.Gates(endX: lip.X + 45, endY: 0);
     }
 
@@ -86,54 +87,18 @@ public static class SecondPackTraps
     /// </summary>
     public static CourseBuilder Crossfire()
     {
-        var course = new CourseBuilder(level: 11, time: 21);
-        course.Sky(-24, 260, groundY: -2, Background4, Background1, Background2);
+        var course = new CourseBuilder(level: 11, time: 19);
+        course.Sky(-24, 380, groundY: -2, Background4, Background1, Background2);
         var road = new RoadProfile(-20, 0).Flat(DropA + 20);
         Trench(course, road, BowA);
         road.Flat(20).Ease(8, -2.5f).Flat(6).Ease(8, 2.5f).Flat(DropB - road.End.X);
         course.SawBlade(new Vector2(road.End.X - 23, 6.5f), new Vector2(road.End.X - 23, -1.3f));
         Trench(course, road, BowB);
-        road.Flat(40).Ease(12, 3.5f);
-        course.Road(RoadDefault, road);
-        return course.Gates(endX: road.End.X - 14, endY: 0);
+        road.Flat(26);
+        var finish = road.End.X;
+        course.Road(RoadDefault, road.Flat(14).RunOut());
+        return course.Gates(endX: finish, endY: 0);
     }
 
     private const float DropA = 52, BowA = 66, DropB = 150, BowB = 162;
-
-    /// <summary>A trench from the road's end down under a girder that carries a bow, and back up again.</summary>
-    private static void Trench(CourseBuilder course, RoadProfile road, float bowX)
-    {
-        road.Ease(12, -3.4f).Flat(bowX + 6 - road.End.X).Ease(12, 3.4f);
-        course.Road(RoadIronRed, new RoadProfile(bowX - 3, 0).Flat(6));
-        course.Place(Bow, bowX, 0);
-    }
-
-    /// <summary>A pit from a kicker's lip, its given width across: a killer road on an earth floor, wall to wall.</summary>
-    private static void KillerPit(CourseBuilder course, Vector2 lip, float width)
-    {
-        course.Road(RoadDefault, new RoadProfile(lip.X - 0.5f, -4.1f).Flat(width + 1));
-        course.Road(RoadKiller, new RoadProfile(lip.X, -3).Flat(width));
-    }
-
-    /// <summary>A booster lying on the road at x, turned to the road's slope there.</summary>
-    private static void BoostAt(CourseBuilder course, RoadProfile road, MapObjectType type, float x, float strength)
-    {
-        var (y, degrees) = Surface(road, x);
-        course.Booster(type, x, y, strength, degrees);
-    }
-
-    /// <summary>The height and slope (degrees) of a road profile at x, read between its control points.</summary>
-    private static (float Y, float Degrees) Surface(RoadProfile road, float x)
-    {
-        var points = road.Points;
-        for (var i = 0; i + 1 < points.Count; i++)
-        {
-            var (a, b) = (points[i], points[i + 1]);
-            if (x < a.X || x > b.X)
-                continue;
-            var t = (x - a.X) / (b.X - a.X);
-            return (a.Y + (b.Y - a.Y) * t, MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180 / MathF.PI);
-        }
-        throw new ArgumentOutOfRangeException(nameof(x), x, "off the road");
-    }
 }

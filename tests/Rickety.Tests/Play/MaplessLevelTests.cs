@@ -6,7 +6,10 @@ using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Play;
 
-/// <summary>A level without a map has no road: a play asked for one plays the last level with a map instead.</summary>
+/// <summary>
+/// A level without a map has no road: a play asked for one plays the last level with a map instead. The
+/// catalogue here has maps for the first two packs only.
+/// </summary>
 public sealed class MaplessLevelTests
 {
     [Theory]
@@ -17,7 +20,7 @@ public sealed class MaplessLevelTests
     public void A_play_of_a_level_without_a_map_falls_back_to_the_last_one_with_a_map_and_stays(int asked, bool fromCommandLine)
     {
         using var fx = fromCommandLine
-            ? Plays.Open(out var game, launch: new LaunchOptions(Level: asked))
+            ? Plays.Open(out var game, launch: new LaunchOptions(Level: asked), before: UnbuiltLevels.ClearMaps)
             : Replay(asked, out game);
         var last = Plays.Data.levelManifest!.GetLastLevelWithMap();
 
@@ -34,7 +37,7 @@ public sealed class MaplessLevelTests
 
     private static GameFixture Replay(int asked, out GameManager game)
     {
-        var fx = Plays.Open(out _);
+        var fx = Plays.Open(out _, before: UnbuiltLevels.ClearMaps);
         game = fx.Replay(asked);
         return fx;
     }

@@ -11,10 +11,14 @@ namespace Rickety.Tests.Support;
 /// <summary>Opens the play scene as the game builds it, and drives its screen with the pointer.</summary>
 public static class Plays
 {
-    /// <summary>A play opened on its own (as <c>--scene GamePlay</c> does), two frames in.</summary>
-    public static GameFixture Open(out GameManager game, string? dataPath = null, LaunchOptions? launch = null)
+    /// <summary>
+    /// A play opened on its own (as <c>--scene GamePlay</c> does), two frames in; <paramref name="before"/> sees
+    /// the level catalogue the play reads before the play scene opens.
+    /// </summary>
+    public static GameFixture Open(out GameManager game, string? dataPath = null, LaunchOptions? launch = null, Action<LevelManifest>? before = null)
     {
         var fx = new GameFixture(dataPath: dataPath, launch: launch);
+        before?.Invoke(Rickety.Engine.Resources.Load<LevelManifest>(LevelManifest.ResourcePath)!);
         fx.Runtime.Scenes.LoadNow("GamePlay");
         fx.Frames(2);
         game = GameManager.Instance!;

@@ -18,7 +18,7 @@ public sealed class LevelButtonTests
     [InlineData("", 0)] // a fresh player: only the first level is open, and it carries the marker
     [InlineData("0 1 2 3 4", 5)] // stars on 0 to 4: level 5 opens and carries the marker, 6 stays locked
     [InlineData("0 2", 2)] // a level that has stars stays open past a gap; the one after it does not open
-    [InlineData("0 1 2 3 4 5 6 7 8 9 10 11 12 13 14 15", 16)] // every built level starred: the first level still being built opens
+    [InlineData("0 1 2 3 4 5 6 7 8 9 10 11 12 13 14 15", 16)] // the first two packs starred: the third pack's first level opens
     public void A_level_opens_once_every_level_before_it_has_a_star(string starred, int furthest)
     {
         var withStars = starred.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToHashSet();
@@ -46,6 +46,7 @@ public sealed class LevelButtonTests
         {
             levels.GetGameLevel(0)!.SetStar(3);
             levels.GetGameLevel(1)!.SetStar(1);
+            UnbuiltLevels.ClearMaps(levels);
         });
 
         Assert.Equal([true, true, true], Enumerable.Range(1, 3).Select(c => screen.Shows(0, c)));
@@ -64,6 +65,7 @@ public sealed class LevelButtonTests
         {
             MapScreen.Starred(starredLevels)(levels, progress);
             progress.SetSelectMap(selected);
+            UnbuiltLevels.ClearMaps(levels);
         });
 
         screen.Tap(screen.Level(tapped));

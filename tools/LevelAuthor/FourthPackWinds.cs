@@ -1,0 +1,38 @@
+using Rickety.Level;
+using static Rickety.Level.MapObjectType;
+using static Rickety.LevelAuthor.CourseSections;
+
+namespace Rickety.LevelAuthor;
+
+/// <summary>
+/// "Windy Peaks", from level 25: the fans of the first pack high in the mountains, the air carrying the bike
+/// over gaps. Mountains behind, clouds drifting low, green hills in front.
+/// </summary>
+public static class FourthPackWinds
+{
+    public static IReadOnlyList<CourseBuilder> All => [BreezyGap()];
+
+    /// <summary>The peaks' look: mountains, low clouds, hills.</summary>
+    private static CourseBuilder Peaks(int level, int time, float toX)
+    {
+        var course = new CourseBuilder(level, time).Sky(-24, toX, groundY: -2, Background5, Background1, Background3);
+        return course.Scenery(Background5, 10, toX, -4, 44);
+    }
+
+    /// <summary>Level 25, "Breezy Gap": two fan pits of the first pack's width, then a third, wider one.</summary>
+    public static CourseBuilder BreezyGap()
+    {
+        var course = Peaks(24, 22, 380);
+        var road = new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(22);
+        course.Road(RoadDefault, road);
+        var across = FanPit(course, road.End.X, 0, fans: 5, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(20).Bump(14, 1.2f).Flat(20);
+        course.Road(RoadDefault, road);
+        across = FanPit(course, road.End.X, 0, fans: 5, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(16).Bumps(14, 1f, 1.4f).Flat(20);
+        course.Road(RoadDefault, road);
+        across = FanPit(course, road.End.X, 0, fans: 7, switchBack: 12);
+        road = new RoadProfile(across, 2f).Flat(10).Ease(12, -2f).Flat(30);
+        return course.Finish(road);
+    }
+}
