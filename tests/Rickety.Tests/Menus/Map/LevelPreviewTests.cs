@@ -3,6 +3,7 @@ using Rickety.Content.Menus.Map;
 using Rickety.Engine;
 using Rickety.Engine.UI;
 using Rickety.Menus.Map;
+using Rickety.Tests.Support;
 
 namespace Rickety.Tests.Menus.Map;
 
@@ -18,6 +19,7 @@ public sealed class LevelPreviewTests
     {
         using var screen = new MapScreen((levels, progress) =>
         {
+            UnbuiltLevels.ClearMaps(levels);
             MapScreen.Starred(starred)(levels, progress);
             progress.SetSelectMap(selected);
         });
