@@ -65,4 +65,18 @@ public sealed class ReboundKeysTests
         Assert.True(PausePopup.Instance!.gameObject.activeSelf);
         Assert.Equal(0, Time.timeScale);
     }
+
+    [Theory]
+    [InlineData(Key.None, "Press R to restart")] // the defaults
+    [InlineData(Key.F5, "Press F5 to restart")]
+    [InlineData(Key.R, "Press Bksp to restart")] // R went to pause, whose empty slot came back: the next key is named
+    public void The_stuck_hint_names_the_restart_key_the_player_has(Key rebound, string wording)
+    {
+        using var fx = new GameFixture();
+        if (rebound == Key.F5)
+            ControlBindings.Bind(ControlAction.Restart, 0, Key.F5);
+        else if (rebound == Key.R)
+            ControlBindings.Bind(ControlAction.Pause, 1, Key.R);
+        Assert.Equal(wording, StuckHint.Wording());
+    }
 }

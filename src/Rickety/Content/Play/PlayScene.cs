@@ -115,8 +115,9 @@ public static class PlayScene
         // The way out of a play that has stuck: mid-screen over the road, clear of the hire card.
         var stuck = Box(hud, "StuckHint", 640, 520, 640, 110);
         Block(stuck, new Color(0.06f, 0.1f, 0.2f, 0.7f), 40);
-        Label(Fill(stuck, "Text"), "Press R to restart", 52, WidgetPalette.Cream);
-        hud.gameObject.AddComponent<StuckHint>()._hint = stuck.gameObject;
+        var stuckHint = hud.gameObject.AddComponent<StuckHint>();
+        stuckHint._text = Label(Fill(stuck, "Text"), "Press R to restart", 52, WidgetPalette.Cream);
+        stuckHint._hint = stuck.gameObject;
 
         // Burn countdown under the clock.
         var fire = Box(hud, "FireTimer", 760, 860, 400, 56);
