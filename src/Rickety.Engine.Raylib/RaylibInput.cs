@@ -35,22 +35,23 @@ public sealed class RaylibInput : IInputSource
         state.SetButton(1, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right));
         state.SetButton(2, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle));
         state.ScrollDelta = Raylib_cs.Raylib.GetMouseWheelMoveV();
-        var pad = Raylib_cs.Raylib.IsGamepadAvailable(0);
-        // A pad pulled out with a button held must not leave that button down.
+        // Asked every frame, so a pad plugged in mid-play is read from its first frame on.
+        ReadPad(state, Raylib_cs.Raylib.IsGamepadAvailable(0), b => Raylib_cs.Raylib.IsGamepadButtonDown(0, b), Axis);
+    }
+
+    /// <summary>
+    /// Reads the first gamepad into <paramref name="state"/>: its buttons as keys, its sticks, and the right stick as
+    /// the gyroscope. Without a pad every button is up, the sticks rest and there is no gyroscope, so a pad pulled
+    /// out with a button held or a stick pushed leaves nothing held.
+    /// </summary>
+    public static void ReadPad(InputState state, bool present, Func<GamepadButton, bool> buttonDown, Func<GamepadAxis, float> axis)
+    {
         foreach (var (key, button) in PadMap)
-            state.SetKey(key, pad && Raylib_cs.Raylib.IsGamepadButtonDown(0, button));
-        if (pad)
-        {
-            state.LeftStick = new Vector2(Axis(GamepadAxis.LeftX), -Axis(GamepadAxis.LeftY));
-            state.RightStick = new Vector2(Axis(GamepadAxis.RightX), -Axis(GamepadAxis.RightY));
-            state.GyroAvailable = true;
-            state.GyroRotationRate = new Vector3(0, state.RightStick.X * StickGyroRate, 0);
-        }
-        else
-        {
-            state.LeftStick = Vector2.Zero;
-            state.RightStick = Vector2.Zero;
-        }
+            state.SetKey(key, present && buttonDown(button));
+        state.LeftStick = present ? new Vector2(axis(GamepadAxis.LeftX), -axis(GamepadAxis.LeftY)) : Vector2.Zero;
+        state.RightStick = present ? new Vector2(axis(GamepadAxis.RightX), -axis(GamepadAxis.RightY)) : Vector2.Zero;
+        state.GyroAvailable = present;
+        state.GyroRotationRate = new Vector3(0, state.RightStick.X * StickGyroRate, 0);
     }
 
     private static float Axis(GamepadAxis axis) => Raylib_cs.Raylib.GetGamepadAxisMovement(0, axis);

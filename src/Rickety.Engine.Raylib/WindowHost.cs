@@ -63,6 +63,7 @@ public sealed class WindowHost : IDisposable
         Debug.Log($"Window on {GlRenderer.Name()}, MSAA {(Samples == 0 ? "off" : $"{Samples}x")}.");
         Raylib_cs.Raylib.SetWindowMinSize(320, 240);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        GamepadMappings.AddFrom(dataPath);
         Renderer = new RaylibRenderer();
         Window = new RaylibWindow();
         if (options.FullScreen)

@@ -20,15 +20,32 @@ public static class Input
         }
     }
 
+    private static readonly Key[] Right = [Key.Right, Key.D, Key.GamepadRight];
+    private static readonly Key[] Left = [Key.Left, Key.A, Key.GamepadLeft];
+    private static readonly Key[] Up = [Key.Up, Key.W, Key.GamepadUp];
+    private static readonly Key[] Down = [Key.Down, Key.S, Key.GamepadDown];
+
     /// <summary>"Horizontal" (arrows, A/D, d-pad, left stick x) or "Vertical" (arrows, W/S, d-pad, left stick y), −1..1, unsmoothed.</summary>
-    public static float GetAxisRaw(string axis)
+    public static float GetAxisRaw(string axis) => axis switch
+    {
+        "Horizontal" => GetAxisRaw(axis, Right, Left),
+        "Vertical" => GetAxisRaw(axis, Up, Down),
+        _ => throw UnknownAxis(axis),
+    };
+
+    /// <summary>
+    /// The axis read through the given keys instead of the fixed ones: any of <paramref name="positive"/> held
+    /// pushes +1, any of <paramref name="negative"/> −1, and the axis's stick and scripted values add as they do
+    /// to <see cref="GetAxisRaw(string)"/>; −1..1, unsmoothed.
+    /// </summary>
+    public static float GetAxisRaw(string axis, ReadOnlySpan<Key> positive, ReadOnlySpan<Key> negative)
     {
         var s = S;
         return axis switch
         {
-            "Horizontal" => Combine(s.Key(Key.Right) || s.Key(Key.D) || s.Key(Key.GamepadRight), s.Key(Key.Left) || s.Key(Key.A) || s.Key(Key.GamepadLeft), s.LeftStick.X, s.ScriptedHorizontal),
-            "Vertical" => Combine(s.Key(Key.Up) || s.Key(Key.W) || s.Key(Key.GamepadUp), s.Key(Key.Down) || s.Key(Key.S) || s.Key(Key.GamepadDown), s.LeftStick.Y, s.ScriptedVertical),
-            _ => throw new ArgumentException($"Input axis '{axis}' is not set up; use \"Horizontal\" or \"Vertical\".", nameof(axis)),
+            "Horizontal" => Combine(AnyHeld(s, positive), AnyHeld(s, negative), s.LeftStick.X, s.ScriptedHorizontal),
+            "Vertical" => Combine(AnyHeld(s, positive), AnyHeld(s, negative), s.LeftStick.Y, s.ScriptedVertical),
+            _ => throw UnknownAxis(axis),
         };
     }
 
@@ -61,6 +78,17 @@ public static class Input
 
     /// <summary>Whether something provides a gyroscope reading (a script or a gamepad).</summary>
     public static bool gyroAvailable => S.GyroAvailable;
+
+    private static bool AnyHeld(InputState s, ReadOnlySpan<Key> keys)
+    {
+        foreach (var key in keys)
+            if (s.Key(key))
+                return true;
+        return false;
+    }
+
+    private static ArgumentException UnknownAxis(string axis)
+        => new($"Input axis '{axis}' is not set up; use \"Horizontal\" or \"Vertical\".", nameof(axis));
 
     private static float Combine(bool positive, bool negative, float stick, float scripted)
     {

@@ -11,8 +11,9 @@ public static class GameScenes
     public const string DailyGift = "DailyGift";
     public const string Setting = "Setting";
     public const string Achievements = "Achievements";
+    public const string Controls = "Controls";
 
-    private static readonly string[] All = [Start, Home, GamePlay, Character, SelectMap, DailyGift, Setting, Achievements];
+    private static readonly string[] All = [Start, Home, GamePlay, Character, SelectMap, DailyGift, Setting, Achievements, Controls];
 
     /// <summary>Whether the scene of this name is one the player reaches by playing.</summary>
     public static bool IsGameScene(string name) => Array.IndexOf(All, name) >= 0;

@@ -45,6 +45,7 @@ public static class GameContent
         runtime.Scenes.Register(Play.PlayScene.Name, () => Play.PlayScene.Build(level));
         runtime.Scenes.Register(Menus.Achievements.AchievementScene.Name, () => Menus.Achievements.AchievementScene.Build(level));
         runtime.Scenes.Register(Menus.Settings.SettingScene.Name, () => Menus.Settings.SettingScene.Build(level));
+        runtime.Scenes.Register(Menus.Controls.ControlsScene.Name, () => Menus.Controls.ControlsScene.Build(level));
         Menus.Chests.LuckyPopup.Register(runtime.Resources);
         runtime.Scenes.Register(Menus.DailyGift.DailyGiftScene.Name, () => Menus.DailyGift.DailyGiftScene.Build(level));
         runtime.Scenes.Register(Menus.Map.SelectMapScene.Name, () => Menus.Map.SelectMapScene.Build(level));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rickety.App;
+using Rickety.Data.Bindings;
 using Rickety.Engine;
 using Rickety.Engine.Audio;
 using Rickety.Engine.Physics;
@@ -284,7 +285,7 @@ public class CarController : Component
         // A paused play takes no keys: the torque of every paused frame would land at once on the first step after.
         if (_dead || Time.timeScale == 0)
             return;
-        var drive = Input.GetAxisRaw("Vertical");
+        var drive = ControlBindings.Axis("Vertical", ControlAction.Throttle, ControlAction.Reverse);
         if (drive > 0)
             TurnRight();
         else if (drive < 0)
@@ -297,7 +298,7 @@ public class CarController : Component
             onDead();
             return;
         }
-        var tilt = Input.GetAxisRaw("Horizontal");
+        var tilt = ControlBindings.Axis("Horizontal", ControlAction.LeanForward, ControlAction.LeanBack);
         if (tilt != 0)
         {
             if (tilt < 0)

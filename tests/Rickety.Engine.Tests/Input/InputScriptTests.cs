@@ -56,6 +56,27 @@ public sealed class InputScriptTests
     }
 
     [Theory]
+    [InlineData(Key.Space, 0f, 0f, 1f)] // a named positive key
+    [InlineData(Key.F, 0f, 0f, -1f)] // a named negative key
+    [InlineData(Key.Up, 0f, 0f, 0f)] // a fixed key the caller did not name
+    [InlineData(Key.None, 0.6f, 0f, 0.6f)] // the stick still adds
+    [InlineData(Key.None, 0.1f, 0f, 0f)] // ... past its dead zone
+    [InlineData(Key.Space, 0.6f, 0f, 1f)] // and all of it stays within −1..1
+    [InlineData(Key.None, 0f, -0.5f, -0.5f)] // as does the script's axis
+    public void An_axis_read_through_named_keys_answers_only_those_keys(Key held, float stick, float scripted, float expected)
+    {
+        using var fx = new EngineFixture();
+        fx.Runtime.Input.SetKey(held, held != Key.None);
+        fx.Runtime.Input.LeftStick = new System.Numerics.Vector2(0, stick);
+        fx.Runtime.Input.ScriptedVertical = scripted;
+        var seen = float.NaN;
+        var probe = new GameObject("probe").AddComponent<Probe>();
+        probe.onUpdate = () => seen = Engine.Input.GetAxisRaw("Vertical", [Key.Space], [Key.F]);
+        fx.Frame();
+        Assert.Equal(expected, seen, 5);
+    }
+
+    [Theory]
     [InlineData("1 Vertical", "expected 'FRAME CONTROL VALUE'")]
     [InlineData("0 Vertical 1", "not a whole number from 1 up")]
     [InlineData("x Vertical 1", "not a whole number from 1 up")]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rickety.Content.Menus.Controls;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
@@ -11,7 +12,7 @@ using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Play;
 
-/// <summary>The play scene's popups: the result, the pause menu, the control choice and the hire offer.</summary>
+/// <summary>The play scene's popups: the result, the pause menu, the control choice, the key bindings and the hire offer.</summary>
 public static class PlayPopups
 {
     private static readonly Color Card = Color.Hex("#1B2A4A");
@@ -23,6 +24,7 @@ public static class PlayPopups
         manager._popups.Add(Result(layer));
         manager._popups.Add(Pause(layer));
         manager._popups.Add(Control(layer));
+        manager._popups.Add(Bindings(layer));
         manager._popups.Add(Recommend(layer));
     }
 
@@ -61,19 +63,33 @@ public static class PlayPopups
 
     private static PausePopup Pause(RectTransform layer)
     {
-        var (root, card) = Popup(layer, "PausePopup", 760, 830, Card);
+        var (root, card) = Popup(layer, "PausePopup", 760, 960, Card);
         var popup = root.gameObject.AddComponent<PausePopup>();
         Title(card, "PAUSED", 40);
-        popup._resumeButton = CardButton(card, "Resume", WidgetPalette.Teal, 0, 170, 560);
-        popup._gameControlButton = CardButton(card, "Controls", WidgetPalette.Purple, 0, 300, 560);
-        popup._musicButton = CardButton(card, "Music", WidgetPalette.Orange, -145, 430, 270);
+        popup._resumeButton = CardButton(card, "Resume", WidgetPalette.Teal, 0, 200, 560);
+        popup._gameControlButton = CardButton(card, "Controls", WidgetPalette.Purple, 0, 330, 560);
+        popup._keysButton = CardButton(card, "Keys", WidgetPalette.Purple, 0, 460, 560);
+        popup._musicButton = CardButton(card, "Music", WidgetPalette.Orange, -145, 590, 270);
         popup._musicText = Label(Box(popup._musicButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
-        popup._soundButton = CardButton(card, "Sound", WidgetPalette.Orange, 145, 430, 270);
+        popup._soundButton = CardButton(card, "Sound", WidgetPalette.Orange, 145, 590, 270);
         popup._soundText = Label(Box(popup._soundButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
-        popup._ghostButton = CardButton(card, "Ghost", WidgetPalette.Orange, 0, 560, 560);
+        popup._ghostButton = CardButton(card, "Ghost", WidgetPalette.Orange, 0, 720, 560);
         popup._ghostText = Label(Box(popup._ghostButton.transform.Find("Face")!, "State", 440, 10, 110, 90), "ON", 30, WidgetPalette.Cream);
-        popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 690, 560);
+        popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 850, 560);
         KeyLayer.AddClicking(root.gameObject, popup._resumeButton, popup._resumeButton);
+        root.gameObject.AddComponent<KeyNavigation>();
+        return popup;
+    }
+
+    /// <summary>The binding grid on a card over the paused play, with its way back.</summary>
+    private static BindingsPopup Bindings(RectTransform layer)
+    {
+        var (root, card) = Popup(layer, "BindingsPopup", BindingsGrid.Width + 80, BindingsGrid.Height + 170, Card);
+        var popup = root.gameObject.AddComponent<BindingsPopup>();
+        Title(card, "CONTROLS", 24, 56);
+        var (_, firstCell) = BindingsGrid.Build(card, root, 40, 30);
+        popup._close = IconButton(card, "Close", PlayArt.Cross(), WidgetPalette.Grey, BindingsGrid.Width - 30, BindingsGrid.Height + 60, 84);
+        KeyLayer.AddClicking(root.gameObject, popup._close, firstCell);
         root.gameObject.AddComponent<KeyNavigation>();
         return popup;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rickety.App;
 using Rickety.Content.Effects;
 using Rickety.Content.Scenes;
+using Rickety.Data.Bindings;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Physics;
@@ -106,16 +107,17 @@ public static class PlayScene
         view._pauseButton = IconButton(hud, "Pause", PlayArt.Pause(), WidgetPalette.Purple, 40, 930, 120);
         view._resetButton = IconButton(hud, "Reset", PlayArt.Restart(), WidgetPalette.Orange, 1760, 930, 120);
         view._characterButton = IconButton(hud, "Character", PlayArt.Rider(), WidgetPalette.Teal, 1620, 930, 120);
-        // Escape pauses, as the pause button does; the pause popup takes the next press.
-        KeyLayer.AddClicking(hud.gameObject, view._pauseButton);
+        // A pause key (Escape, a pad's Start) pauses, as the pause button does; the pause popup takes the next press.
+        KeyLayer.AddClicking(hud.gameObject, view._pauseButton).backKeys = () => ControlBindings.Pressed(ControlAction.Pause);
         manager._resetButton = view._resetButton.gameObject;
         manager._characterButton = view._characterButton.gameObject;
 
         // The way out of a play that has stuck: mid-screen over the road, clear of the hire card.
         var stuck = Box(hud, "StuckHint", 640, 520, 640, 110);
         Block(stuck, new Color(0.06f, 0.1f, 0.2f, 0.7f), 40);
-        Label(Fill(stuck, "Text"), "Press R to restart", 52, WidgetPalette.Cream);
-        hud.gameObject.AddComponent<StuckHint>()._hint = stuck.gameObject;
+        var stuckHint = hud.gameObject.AddComponent<StuckHint>();
+        stuckHint._text = Label(Fill(stuck, "Text"), "Press R to restart", 52, WidgetPalette.Cream);
+        stuckHint._hint = stuck.gameObject;
 
         // Burn countdown under the clock.
         var fire = Box(hud, "FireTimer", 760, 860, 400, 56);

@@ -1,11 +1,10 @@
-using Rickety.Engine;
+using Rickety.Data.Bindings;
 
 namespace Rickety.Play.Controls;
 
-/// <summary>The keys that start the play of the level again at once: R or Backspace, a gamepad's Y or Back.</summary>
+/// <summary>The keys that start the play of the level again at once: the restart binding (R, Backspace, a gamepad's Y or Back by default).</summary>
 public static class RestartKeys
 {
     /// <summary>Whether a restart key went down this frame.</summary>
-    public static bool Pressed => Input.GetKeyDown(Key.R) || Input.GetKeyDown(Key.Backspace)
-        || Input.GetKeyDown(Key.GamepadY) || Input.GetKeyDown(Key.GamepadBack);
+    public static bool Pressed => ControlBindings.Pressed(ControlAction.Restart);
 }

@@ -5,13 +5,14 @@ using Rickety.Engine.UI;
 
 namespace Rickety.Play.Popups;
 
-/// <summary>Stops the game and offers resume, the control choice, the sound, music and ghost switches, and quitting home.</summary>
+/// <summary>Stops the game and offers resume, the control choice, the key bindings, the sound, music and ghost switches, and quitting home.</summary>
 public sealed class PausePopup : BasePopup
 {
     public static PausePopup? Instance;
 
     public Button? _resumeButton;
     public Button? _gameControlButton;
+    public Button? _keysButton;
     public Button? _musicButton;
     public Button? _soundButton;
     public Text? _musicText;
@@ -47,6 +48,7 @@ public sealed class PausePopup : BasePopup
     {
         _resumeButton?.onClick.AddListener(OnClickResumeButtonHandler);
         _gameControlButton?.onClick.AddListener(OnClickGameControlButtonHandler);
+        _keysButton?.onClick.AddListener(OnClickKeysButtonHandler);
         _musicButton?.onClick.AddListener(OnClickMusicButtonHandler);
         _soundButton?.onClick.AddListener(OnClickSoundButtonHandler);
         _quitButton?.onClick.AddListener(OnClickQuitButtonHandler);
@@ -57,6 +59,7 @@ public sealed class PausePopup : BasePopup
     {
         _resumeButton?.onClick.RemoveListener(OnClickResumeButtonHandler);
         _gameControlButton?.onClick.RemoveListener(OnClickGameControlButtonHandler);
+        _keysButton?.onClick.RemoveListener(OnClickKeysButtonHandler);
         _musicButton?.onClick.RemoveListener(OnClickMusicButtonHandler);
         _soundButton?.onClick.RemoveListener(OnClickSoundButtonHandler);
         _quitButton?.onClick.RemoveListener(OnClickQuitButtonHandler);
@@ -74,6 +77,8 @@ public sealed class PausePopup : BasePopup
         GameControlPopup.Instance?.Show();
         Debug.LogError("control");
     }
+
+    public void OnClickKeysButtonHandler() => BindingsPopup.Instance?.Show();
 
     public void OnClickMusicButtonHandler()
     {

@@ -22,6 +22,9 @@ public sealed class KeyLayer : Component
     public Selectable? backButton;
     public UiEvent onBack = new();
 
+    /// <summary>The keys that go back from this layer, when they are not the menus' back keys (the play's pause keys).</summary>
+    public Func<bool>? backKeys;
+
     private KeyRing? _ring;
 
     /// <summary>Whether this layer takes the keys now.</summary>
@@ -85,7 +88,7 @@ public sealed class KeyLayer : Component
         _ring = KeyRing.Round(_ring, IsTop && Usable(highlighted) ? highlighted : null);
         if (!TakesKeys)
             return;
-        if (MenuKeys.Back)
+        if (backKeys?.Invoke() ?? MenuKeys.Back)
         {
             KeyLayers.Current.Take();
             if (backButton != null)

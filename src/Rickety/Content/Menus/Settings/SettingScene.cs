@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rickety.App;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.UI;
 using Rickety.Menus.Settings;
@@ -9,7 +10,7 @@ using static Rickety.Widgets.WidgetKit;
 
 namespace Rickety.Content.Menus.Settings;
 
-/// <summary>The settings screen: the sound and music switches, the control choice, log-out and the way home.</summary>
+/// <summary>The settings screen: the sound and music switches, the control choice, the way to the key bindings, log-out and the way home.</summary>
 public static class SettingScene
 {
     public const string Name = "Setting";
@@ -27,8 +28,10 @@ public static class SettingScene
         var options = Panel(root, "Options", "Options", 510, 90, 900, 790);
         manage.soundBtn = Switch(options, "Sound", 540);
         manage.musicBtn = Switch(options, "Music", 380);
-        var controls = MenuWidgets.IconTextButton(options, "Controls", "Controls", MenuArt.Gamepad(), WidgetPalette.Purple, 50, 210, 800, 120);
+        var controls = MenuWidgets.IconTextButton(options, "Controls", "Controls", MenuArt.Gamepad(), WidgetPalette.Purple, 320, 210, 530, 120);
         controls.onClick.AddListener(manage.ShowGameControl);
+        var keys = MenuWidgets.IconTextButton(options, "Keys", "Keys", MenuArt.Gamepad(), WidgetPalette.Teal, 50, 210, 250, 120);
+        keys.onClick.AddListener(() => AllManage.Instance?.LoadScene(GameScenes.Controls, 1));
         var logout = MenuWidgets.IconTextButton(options, "Log out", "Log out", MenuArt.Door(), WidgetPalette.Red, 50, 54, 800, 120);
         logout.onClick.AddListener(manage.ShowUILogout);
 
