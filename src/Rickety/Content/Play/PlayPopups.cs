@@ -28,7 +28,7 @@ public static class PlayPopups
 
     private static EndGamePopup Result(RectTransform layer)
     {
-        var (root, card) = Popup(layer, "EndGamePopup", 900, 760, Card);
+        var (root, card) = Popup(layer, "EndGamePopup", 900, 900, Card);
         var popup = root.gameObject.AddComponent<EndGamePopup>();
         Title(card, "LEVEL COMPLETE!", 40);
         for (var i = 0; i < 3; i++)
@@ -52,8 +52,9 @@ public static class PlayPopups
         finish.anchoredPosition = new Vector2(0, -160);
         popup._finishTimeText = Label(finish, "", 44, WidgetPalette.Cream);
         popup._claimReward = reward.gameObject;
-        popup._goHomeButton = CardButton(card, "Again", WidgetPalette.Orange, -230, 650, 400);
-        popup._nextButton = CardButton(card, "Next ▶", WidgetPalette.Teal, 230, 650, 400);
+        popup._goHomeButton = CardButton(card, "Again", WidgetPalette.Orange, -230, 720, 400);
+        popup._nextButton = CardButton(card, "Next ▶", WidgetPalette.Teal, 230, 720, 400);
+        popup._watchButton = CardButton(card, "Watch", WidgetPalette.Purple, 0, 840, 400, 96);
         KeyLayer.Add(root.gameObject, popup.OnBackHandler, popup._nextButton);
         root.gameObject.AddComponent<KeyNavigation>();
         return popup;
@@ -61,7 +62,7 @@ public static class PlayPopups
 
     private static PausePopup Pause(RectTransform layer)
     {
-        var (root, card) = Popup(layer, "PausePopup", 760, 830, Card);
+        var (root, card) = Popup(layer, "PausePopup", 760, 960, Card);
         var popup = root.gameObject.AddComponent<PausePopup>();
         Title(card, "PAUSED", 40);
         popup._resumeButton = CardButton(card, "Resume", WidgetPalette.Teal, 0, 170, 560);
@@ -72,7 +73,8 @@ public static class PlayPopups
         popup._soundText = Label(Box(popup._soundButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
         popup._ghostButton = CardButton(card, "Ghost", WidgetPalette.Orange, 0, 560, 560);
         popup._ghostText = Label(Box(popup._ghostButton.transform.Find("Face")!, "State", 440, 10, 110, 90), "ON", 30, WidgetPalette.Cream);
-        popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 690, 560);
+        popup._watchButton = CardButton(card, "Watch", WidgetPalette.Purple, 0, 690, 560);
+        popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 820, 560);
         KeyLayer.AddClicking(root.gameObject, popup._resumeButton, popup._resumeButton);
         root.gameObject.AddComponent<KeyNavigation>();
         return popup;
