@@ -143,6 +143,8 @@ public sealed class ReplayViewer : Component, IFramePacer
     {
         if (_restart)
             Begin();
+        else if (Position > 1 && SceneManager.GetActiveScene().name != GameScenes.GamePlay)
+            Exit(); // the recording itself left the play (its Quit): there is nothing more to watch
     }
 
     /// <summary>Plays the replay again from its start: a fresh copy of its input, armed for the play scene loaded now.</summary>

@@ -89,4 +89,26 @@ public sealed class ReplayViewerTests
         Assert.Null(fx.Runtime.Pacer);
         Assert.Equal("SelectMap", SceneManager.GetActiveScene().name);
     }
+
+    [Fact]
+    public void Watch_in_the_pause_menu_keeps_the_play_so_far_and_watches_it_from_the_start()
+    {
+        using var fx = Plays.Open(out var game);
+        fx.PressKey(Key.Up);
+        fx.Frames(200);
+        var pause = PausePopup.Instance!;
+        pause.Show();
+        fx.Frame();
+
+        fx.Click((RectTransform)pause._watchButton!.transform);
+        fx.Frames(60);
+
+        var viewer = ReplayViewer.Watching;
+        Assert.NotNull(viewer);
+        Assert.False(viewer.Replay.Won);
+        Assert.InRange(viewer.Length, 190, 210);
+        Assert.NotSame(game, GameManager.Instance);
+        Assert.InRange(viewer.Position, 55, 60);
+        Assert.Equal(1f, Time.timeScale);
+    }
 }
