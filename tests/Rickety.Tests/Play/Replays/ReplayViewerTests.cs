@@ -111,4 +111,19 @@ public sealed class ReplayViewerTests
         Assert.InRange(viewer.Position, 55, 60);
         Assert.Equal(1f, Time.timeScale);
     }
+
+    [Fact]
+    public void The_player_s_own_pointer_and_keys_drive_the_bar()
+    {
+        using var fx = Played(out var replay);
+        var now = Time.frameCount;
+        // The devices, scripted: press the middle of the scrub bar, let go, then pause with Space.
+        fx.Runtime.InputSource = InputScript.Parse($"{now + 5} PointerDown 1100,50\n{now + 8} PointerUp 1100,50\n{now + 12} Space 1\n");
+        var viewer = ReplayViewer.Watch(replay);
+
+        fx.Frames(30);
+
+        Assert.True(viewer.Paused);
+        Assert.Equal((int)MathF.Round(0.5f * viewer.Length), viewer.Position);
+    }
 }
