@@ -1,5 +1,6 @@
 using Rickety.App;
 using Rickety.Engine;
+using Rickety.Engine.Audio;
 using Rickety.Engine.Scenes;
 
 namespace Rickety.Play.Replays;
@@ -32,6 +33,7 @@ public sealed class ReplayViewer : Component, IFramePacer
     private int _target = -1;
     private bool _restart;
     private ReplayBar? _bar;
+    private float? _volumeBeforeSeek;
 
     /// <summary>The viewer of the replay being watched; null when none is.</summary>
     public static ReplayViewer? Watching { get; private set; }
@@ -94,6 +96,7 @@ public sealed class ReplayViewer : Component, IFramePacer
         runtime.Pacer = null;
         runtime.InputSource = _devices;
         runtime.Input.ReleaseAll();
+        RestoreVolume();
         Watching = null;
         if (_selectionBefore is { } before && AllManage.Instance?.dataPlayer?.dataPlayerManifest is { } record)
         {
@@ -107,6 +110,29 @@ public sealed class ReplayViewer : Component, IFramePacer
 
     /// <summary>Reads the controls once a shown frame, then says how many game frames run.</summary>
     public (int Frames, bool Drawn) NextFrames()
+    {
+        var next = Pace();
+        // The frames a seek runs through are not heard either.
+        if (!next.Drawn && _volumeBeforeSeek is null)
+        {
+            _volumeBeforeSeek = AudioOutput.volume;
+            AudioOutput.volume = 0;
+        }
+        else if (next.Drawn)
+        {
+            RestoreVolume();
+        }
+        return next;
+    }
+
+    private void RestoreVolume()
+    {
+        if (_volumeBeforeSeek is { } volume)
+            AudioOutput.volume = volume;
+        _volumeBeforeSeek = null;
+    }
+
+    private (int Frames, bool Drawn) Pace()
     {
         _devices?.Poll(_controls, Time.frameCount + 1);
         _bar?.Handle(_controls);

@@ -62,6 +62,7 @@ public sealed class ReplayViewerTests
         Assert.True(fx.RunUntil(() => viewer.SeekTarget < 0, 10));
 
         Assert.Equal(through, (viewer.Position, BodyHash.OfScene()));
+        Assert.Equal(1f, Rickety.Engine.Audio.AudioOutput.volume); // silent only while it ran undrawn
     }
 
     [Fact]
