@@ -55,8 +55,8 @@ public static class Launcher
             return UsageError(error, "--screenshot needs a window; drop --headless.");
         if (options.Headless && options.FrameRate is not null)
             return UsageError(error, "--fps sets a window's frame rate; headless frames always last 1/60 s.");
-        if (options.ResultPath is not null && (!options.Headless || (options.Level is null && replay is null)))
-            return UsageError(error, "--result plays one level headless: give --headless and --level N (or --replay FILE) too.");
+        if (options.ResultPath is not null && options.Level is null && replay is null)
+            return UsageError(error, "--result plays one level: give --level N (or --replay FILE) too.");
         if (options.Character is not null && options.ResultPath is null)
             return UsageError(error, "--character chooses the rider of a --result play: give --result too.");
         if (options.ResultPath is not null && ResultFileProblem(options.ResultPath) is { } resultProblem)
@@ -95,10 +95,7 @@ public static class Launcher
     private static int RunHeadless(GameOptions options, string dataPath, InputScript? script, Replay? replay, TextWriter error)
     {
         using var host = new HeadlessHost(options.Seed, dataPath, script);
-        var resultPath = options.ResultPath is null ? "" : Path.GetFullPath(options.ResultPath);
-        var runner = replay is not null && script is not null ? PlayRunner.CreateReplay(replay, script, resultPath)
-            : options.ResultPath is null ? null
-            : PlayRunner.Create(options.Level ?? 0, resultPath, options.Character ?? -1, bounded: options.Frames is null, scriptEnd: script?.LastFrame ?? 0);
+        var runner = CreateRunner(options, script, replay);
         if (!StartGame(host.Runtime, options, error))
             return CommandLine.UsageExitCode;
         host.RunUntil(() => runner?.Finished == true, options.Frames ?? int.MaxValue);
@@ -128,12 +125,27 @@ public static class Launcher
         }
         using (host)
         {
-            if (replay is not null && script is not null)
-                PlayRunner.CreateReplay(replay, script, "");
+            var runner = CreateRunner(options, script, replay);
+            // A window play with a result closes once the result is written, as a headless one stops.
+            if (runner is not null && options.ResultPath is not null)
+                runner.quitWhenFinished = true;
             if (!StartGame(host.Runtime, options, error))
                 return CommandLine.UsageExitCode;
-            return host.Run() ? 0 : 1;
+            var shown = host.Run();
+            runner?.Finish();
+            runner?.WritePending();
+            return !shown || runner?.Failed == true ? 1 : 0;
         }
+    }
+
+    /// <summary>The runner of a replay, or of a play whose result is asked for; null for an ordinary run.</summary>
+    private static PlayRunner? CreateRunner(GameOptions options, InputScript? script, Replay? replay)
+    {
+        var resultPath = options.ResultPath is null ? "" : Path.GetFullPath(options.ResultPath);
+        if (replay is not null && script is not null)
+            return PlayRunner.CreateReplay(replay, script, resultPath);
+        return options.ResultPath is null ? null
+            : PlayRunner.Create(options.Level ?? 0, resultPath, options.Character ?? -1, bounded: options.Frames is null, scriptEnd: script?.LastFrame ?? 0);
     }
 
     private static bool StartGame(EngineRuntime runtime, GameOptions options, TextWriter error)

@@ -123,7 +123,7 @@ public sealed class WindowHost : IDisposable
             f11WasDown = f11;
             var dt = Raylib_cs.Raylib.GetFrameTime();
             var start = Stopwatch.GetTimestamp();
-            Runtime.Frame(_scripted || dt <= 0 ? ScriptedFrameSeconds : Math.Min(dt, MaxFrameSeconds));
+            Runtime.Show(_scripted || dt <= 0 ? ScriptedFrameSeconds : Math.Min(dt, MaxFrameSeconds));
             var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
             frames++;
             Measure(frames, seconds);

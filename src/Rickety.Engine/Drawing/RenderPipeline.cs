@@ -59,10 +59,10 @@ public sealed class RenderPipeline
 
     internal void Remove(Renderer r) => _renderers.Remove(r);
 
-    internal void Draw(IRenderer renderer)
+    internal void Draw(IRenderer renderer, bool drawn = true)
     {
         var start = Stopwatch.GetTimestamp();
-        if (!renderer.DrawsFrames)
+        if (!drawn || !renderer.DrawsFrames)
         {
             LayOutOverlays(renderer);
             LastDrawSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;

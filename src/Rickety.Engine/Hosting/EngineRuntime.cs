@@ -139,8 +139,32 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Asks the host to stop after the current frame.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
-    public void Frame(double realSeconds)
+    /// <summary>Length of a paced game frame in seconds: the headless host's fixed frame.</summary>
+    public const double PacedFrameSeconds = 1.0 / 60;
+
+    /// <summary>What decides the game frames of a shown frame; null: each shown frame is one game frame of real time.</summary>
+    public IFramePacer? Pacer { get; set; }
+
+    /// <summary>Runs what one shown frame of <paramref name="realSeconds"/> needs: one game frame, or what the <see cref="Pacer"/> asks for.</summary>
+    public void Show(double realSeconds)
+    {
+        if (Pacer is not { } pacer)
+        {
+            Frame(realSeconds);
+            return;
+        }
+        var (frames, drawn) = pacer.NextFrames();
+        if (frames <= 0)
+        {
+            Drawing.Draw(Renderer);
+            return;
+        }
+        for (var i = 0; i < frames; i++)
+            Frame(PacedFrameSeconds, drawn && i == frames - 1);
+    }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time; an undrawn frame only lays out the canvases, as a headless one.</summary>
+    public void Frame(double realSeconds, bool drawn = true)
     {
         Clock.BeginFrame(realSeconds);
         InputSource?.Poll(Input, Clock.FrameCount);
@@ -153,7 +177,7 @@ public sealed class EngineRuntime : IDisposable
         Routines.RunFrame();
         Tweens.Run(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Updaters.RunLateUpdate();
-        Drawing.Draw(Renderer);
+        Drawing.Draw(Renderer, drawn);
         Routines.RunEndOfFrame();
         Destroyer.Process();
         Scenes.ProcessPending();

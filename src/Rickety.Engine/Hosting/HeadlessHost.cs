@@ -41,13 +41,13 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Runs one frame.</summary>
-    public void RunFrame() => Runtime.Frame(FrameLength);
+    public void RunFrame() => Runtime.Show(FrameLength);
 
     /// <summary>Runs <paramref name="count"/> frames, stopping early if the game quits.</summary>
     public void RunFrames(int count)
     {
         for (var i = 0; i < count && !Runtime.QuitRequested; i++)
-            Runtime.Frame(FrameLength);
+            Runtime.Show(FrameLength);
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds (checked after each frame); false if it never did within the limit.</summary>
@@ -55,7 +55,7 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < maxFrames && !Runtime.QuitRequested; i++)
         {
-            Runtime.Frame(FrameLength);
+            Runtime.Show(FrameLength);
             if (condition())
                 return true;
         }

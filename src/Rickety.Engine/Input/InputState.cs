@@ -70,6 +70,14 @@ public sealed class InputState
     /// <summary>Whether a pointer button came up this frame.</summary>
     public bool ButtonUp(int b) => (uint)b < _buttons.Length && !_buttons[b] && _buttonsBefore[b];
 
+    /// <summary>Lets go of every key and pointer button (an input source taking over starts from nothing held).</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_keys);
+        Array.Clear(_buttons);
+        ScriptedHorizontal = ScriptedVertical = 0;
+    }
+
     /// <summary>Called once a frame after the frame ran: what is down now is what was down before the next.</summary>
     public void EndFrame()
     {

@@ -39,6 +39,7 @@ public static class GameContent
         runtime.Scenes.Register(HomeScene.Name, () => HomeScene.Build(level));
         Data.ShippedData.Register(runtime.Resources);
         ShippedSounds.Register(runtime.Resources);
+        Ghosts.ShippedGhosts.Register(runtime.Resources);
         if (runtime.Platform.Store is LocalStore store)
             StoreCatalogue.Fill(store.Settings);
         MapObjects.MapObjectTemplates.Register(runtime.Resources);

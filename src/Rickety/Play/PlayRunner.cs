@@ -35,6 +35,8 @@ public sealed class PlayRunner : Component
     /// <summary>A replay to play instead of live input, with the script that feeds the engine its input.</summary>
     public Replay? replay;
     public InputScript? replayInput;
+    /// <summary>Whether the run quits once the result is written (a window run; the headless host stops by itself).</summary>
+    public bool quitWhenFinished;
 
     private bool _playing;
     private int _goldBefore;
@@ -219,5 +221,7 @@ public sealed class PlayRunner : Component
             Debug.LogError($"Could not write the play result to {resultPath}: {e.Message}");
             Failed = true;
         }
+        if (quitWhenFinished)
+            EngineRuntime.Require().Quit();
     }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Rickety.Content.Ghosts;
 using Rickety.LevelAuthor;
+using Rickety.Play.Replays;
 using Rickety.Play;
 using Rickety.Tests.Support;
 
@@ -15,14 +17,32 @@ public sealed class ShippedLevelRunTests
 
     [Theory]
     [MemberData(nameof(AuthoredLevels))]
-    public void Each_level_is_won_by_its_script(int level)
+    public void Each_level_is_won_by_its_script_and_ships_its_ghost(int level)
     {
-        var result = Play(level);
+        byte[]? ghost = null;
+        var result = Play(level, folder => ghost = ShippedGhosts.Pack(PoseTrack.Parse(File.ReadAllText(Path.Combine(folder, "replays", "best-level" + level + "-character0.poses")))));
         Assert.True(result.won, $"level {level}: {result}");
         Assert.False(result.dead);
         Assert.False(result.ended);
         Assert.Equal(result.goldBefore + result.numberStar * 100, result.goldAfter);
         Assert.Equal(1, result.distance);
+        AssertShippedGhost(level, ghost!);
+    }
+
+    /// <summary>The shipped ghost is the script's own line; <c>RICKETY_WRITE_GHOSTS=1</c> writes it into the source tree instead.</summary>
+    private static void AssertShippedGhost(int level, byte[] packed)
+    {
+        var shipped = Path.Combine(SourceTree.Root, "src", "Rickety", "Content", "Ghosts", ShippedGhosts.FileName(level));
+        if (Environment.GetEnvironmentVariable("RICKETY_WRITE_GHOSTS") == "1")
+            File.WriteAllBytes(shipped, packed);
+        Assert.True(File.Exists(shipped), $"level {level} ships no ghost: run this test with RICKETY_WRITE_GHOSTS=1");
+        Assert.True(Unpack(File.ReadAllBytes(shipped)) == Unpack(packed), $"level {level}'s shipped ghost is not its script's line: run this test with RICKETY_WRITE_GHOSTS=1");
+    }
+
+    private static string Unpack(byte[] packed)
+    {
+        using var zip = new System.IO.Compression.GZipStream(new MemoryStream(packed), System.IO.Compression.CompressionMode.Decompress);
+        return new StreamReader(zip).ReadToEnd();
     }
 
     [Fact]

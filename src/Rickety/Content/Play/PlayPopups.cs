@@ -30,7 +30,7 @@ public static class PlayPopups
 
     private static EndGamePopup Result(RectTransform layer)
     {
-        var (root, card) = Popup(layer, "EndGamePopup", 900, 760, Card);
+        var (root, card) = Popup(layer, "EndGamePopup", 900, 900, Card);
         var popup = root.gameObject.AddComponent<EndGamePopup>();
         Title(card, "LEVEL COMPLETE!", 40);
         for (var i = 0; i < 3; i++)
@@ -54,8 +54,9 @@ public static class PlayPopups
         finish.anchoredPosition = new Vector2(0, -160);
         popup._finishTimeText = Label(finish, "", 44, WidgetPalette.Cream);
         popup._claimReward = reward.gameObject;
-        popup._goHomeButton = CardButton(card, "Again", WidgetPalette.Orange, -230, 650, 400);
-        popup._nextButton = CardButton(card, "Next ▶", WidgetPalette.Teal, 230, 650, 400);
+        popup._goHomeButton = CardButton(card, "Again", WidgetPalette.Orange, -230, 720, 400);
+        popup._nextButton = CardButton(card, "Next ▶", WidgetPalette.Teal, 230, 720, 400);
+        popup._watchButton = CardButton(card, "Watch", WidgetPalette.Purple, 0, 840, 400, 96);
         KeyLayer.Add(root.gameObject, popup.OnBackHandler, popup._nextButton);
         root.gameObject.AddComponent<KeyNavigation>();
         return popup;
@@ -63,19 +64,21 @@ public static class PlayPopups
 
     private static PausePopup Pause(RectTransform layer)
     {
-        var (root, card) = Popup(layer, "PausePopup", 760, 960, Card);
+        var (root, card) = Popup(layer, "PausePopup", 760, 940, Card);
         var popup = root.gameObject.AddComponent<PausePopup>();
         Title(card, "PAUSED", 40);
-        popup._resumeButton = CardButton(card, "Resume", WidgetPalette.Teal, 0, 200, 560);
-        popup._gameControlButton = CardButton(card, "Controls", WidgetPalette.Purple, 0, 330, 560);
-        popup._keysButton = CardButton(card, "Keys", WidgetPalette.Purple, 0, 460, 560);
-        popup._musicButton = CardButton(card, "Music", WidgetPalette.Orange, -145, 590, 270);
+        popup._resumeButton = CardButton(card, "Resume", WidgetPalette.Teal, 0, 190, 560);
+        // The vehicle's on-screen controls and the key bindings share a row.
+        popup._gameControlButton = CardButton(card, "Controls", WidgetPalette.Purple, -145, 320, 270);
+        popup._keysButton = CardButton(card, "Keys", WidgetPalette.Purple, 145, 320, 270);
+        popup._musicButton = CardButton(card, "Music", WidgetPalette.Orange, -145, 450, 270);
         popup._musicText = Label(Box(popup._musicButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
-        popup._soundButton = CardButton(card, "Sound", WidgetPalette.Orange, 145, 590, 270);
+        popup._soundButton = CardButton(card, "Sound", WidgetPalette.Orange, 145, 450, 270);
         popup._soundText = Label(Box(popup._soundButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
-        popup._ghostButton = CardButton(card, "Ghost", WidgetPalette.Orange, 0, 720, 560);
+        popup._ghostButton = CardButton(card, "Ghost", WidgetPalette.Orange, 0, 580, 560);
         popup._ghostText = Label(Box(popup._ghostButton.transform.Find("Face")!, "State", 440, 10, 110, 90), "ON", 30, WidgetPalette.Cream);
-        popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 850, 560);
+        popup._watchButton = CardButton(card, "Watch", WidgetPalette.Purple, 0, 710, 560);
+        popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 840, 560);
         KeyLayer.AddClicking(root.gameObject, popup._resumeButton, popup._resumeButton);
         root.gameObject.AddComponent<KeyNavigation>();
         return popup;

@@ -23,6 +23,7 @@ public sealed class EndGamePopup : BasePopup
 
     public Button? _goHomeButton;
     public Button? _nextButton;
+    public Button? _watchButton;
     public GameObject?[] _starts = new GameObject?[3];
     public GameObject? _claimReward;
     public Text? txtGold;
@@ -57,12 +58,15 @@ public sealed class EndGamePopup : BasePopup
         }
         if (_finishTimeText != null)
             _finishTimeText.text = FinishLine(GameManager.Instance);
+        if (txtGold != null)
+            txtGold.text = "+" + (n * GoldPerStar) + " Gold";
+        // A watched replay shows the result it had; the win was paid when it was played.
+        if (Replays.ReplayViewer.Watching is not null)
+            return;
         var data = AllManage.Instance?.dataPlayer;
         var progress = data?.dataPlayerManifest;
         var levels = data?.levelManifest;
         progress?.AddGold(n * GoldPerStar);
-        if (txtGold != null)
-            txtGold.text = "+" + (n * GoldPerStar) + " Gold";
         if (progress is null || levels is null)
             return;
         var selectMap = progress.GetSelectMap();
@@ -79,12 +83,14 @@ public sealed class EndGamePopup : BasePopup
     {
         _nextButton?.onClick.AddListener(OnClickNextButtonHandler);
         _goHomeButton?.onClick.AddListener(OnClickHomeButtonHandler);
+        _watchButton?.onClick.AddListener(OnClickWatchButtonHandler);
     }
 
     protected override void OnDisable()
     {
         _nextButton?.onClick.RemoveListener(OnClickNextButtonHandler);
         _goHomeButton?.onClick.RemoveListener(OnClickHomeButtonHandler);
+        _watchButton?.onClick.RemoveListener(OnClickWatchButtonHandler);
     }
 
     public void OnClickNextButtonHandler()
@@ -105,6 +111,13 @@ public sealed class EndGamePopup : BasePopup
         level.Save();
         progress.SetSelectMap(selectMap + 1);
         AllManage.Instance?.LoadScene(PlayScene, 1);
+    }
+
+    /// <summary>Watches the play that just ended.</summary>
+    public void OnClickWatchButtonHandler()
+    {
+        if (Replays.WatchLast.Start())
+            Hide();
     }
 
     /// <summary>The way back from the result: the play is left for the home screen, as the pause menu's quit leaves it.</summary>

@@ -19,6 +19,7 @@ public sealed class PausePopup : BasePopup
     public Text? _soundText;
     public Button? _quitButton;
     public Button? _ghostButton;
+    public Button? _watchButton;
     public Text? _ghostText;
     public bool _sound;
     public bool _music;
@@ -53,6 +54,7 @@ public sealed class PausePopup : BasePopup
         _soundButton?.onClick.AddListener(OnClickSoundButtonHandler);
         _quitButton?.onClick.AddListener(OnClickQuitButtonHandler);
         _ghostButton?.onClick.AddListener(OnClickGhostButtonHandler);
+        _watchButton?.onClick.AddListener(OnClickWatchButtonHandler);
     }
 
     protected override void OnDisable()
@@ -64,6 +66,7 @@ public sealed class PausePopup : BasePopup
         _soundButton?.onClick.RemoveListener(OnClickSoundButtonHandler);
         _quitButton?.onClick.RemoveListener(OnClickQuitButtonHandler);
         _ghostButton?.onClick.RemoveListener(OnClickGhostButtonHandler);
+        _watchButton?.onClick.RemoveListener(OnClickWatchButtonHandler);
     }
 
     public void OnClickResumeButtonHandler()
@@ -99,6 +102,13 @@ public sealed class PausePopup : BasePopup
     {
         Replays.Ghost.SetEnabled(!Replays.Ghost.Enabled);
         WriteSwitches();
+    }
+
+    /// <summary>Leaves the play to watch it from its start (or the last play kept, before this one set off).</summary>
+    public void OnClickWatchButtonHandler()
+    {
+        if (Replays.WatchLast.Start())
+            Hide();
     }
 
     public void OnClickQuitButtonHandler()

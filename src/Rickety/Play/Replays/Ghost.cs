@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rickety.App;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Engine.Storage;
@@ -17,6 +18,9 @@ public sealed class Ghost : Component
 
     /// <summary>How much of the vehicle shows through.</summary>
     public const float Opacity = 0.4f;
+
+    /// <summary>The resource of flat level <paramref name="level"/>'s shipped ghost: its three-star line, driven by the first rider.</summary>
+    public static string ShippedPath(int level) => $"Ghosts/level{level}";
 
     private PoseTrack? _track;
     private Transform[] _parts = [];
@@ -65,12 +69,12 @@ public sealed class Ghost : Component
         var recorder = GetComponent<PlayRecorder>();
         var best = recorder?.BestRun();
         BestTime = best?.Replay.FinishTime;
-        if (best is null)
-            return;
+        // A rider with no finish of their own races the level's shipped three-star line.
+        var track = best?.Track ?? ShippedTrack();
         var renderers = PlayRecorder.DrawnParts(car);
-        if (renderers.Length != best.Value.Track.Parts || best.Value.Track.Frames == 0)
+        if (track is null || renderers.Length != track.Parts || track.Frames == 0)
             return;
-        _track = best.Value.Track;
+        _track = track;
         var root = _root = new GameObject("Ghost");
         root.SetActive(Enabled);
         _parts = new Transform[renderers.Length];
@@ -86,6 +90,14 @@ public sealed class Ghost : Component
             _parts[i] = copy.transform;
         }
         Place(0);
+    }
+
+    private static PoseTrack? ShippedTrack()
+    {
+        var record = AllManage.Instance?.dataPlayer?.dataPlayerManifest;
+        if (record is null || record.GetSelectCharacter() != 0)
+            return null;
+        return Resources.Load<PoseTrack>(ShippedPath(record.GetSelectMap()));
     }
 
     private void Place(int frame)

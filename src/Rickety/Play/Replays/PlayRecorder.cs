@@ -25,6 +25,9 @@ public sealed class PlayRecorder : Component
     private SpriteRenderer[] _drawn = [];
     private (Vector2, float)[] _pose = [];
 
+    /// <summary>This play's replay once kept.</summary>
+    public Replay? Kept { get; private set; }
+
     /// <summary>The recent copy of this play's replay once kept.</summary>
     public string? KeptPath { get; private set; }
 
@@ -113,6 +116,13 @@ public sealed class PlayRecorder : Component
             Current = null;
     }
 
+    /// <summary>Keeps the play now (once; a play that has not set off, or a replay, keeps nothing) and gives its replay.</summary>
+    public Replay? KeepNow()
+    {
+        Keep();
+        return Kept;
+    }
+
     private void Keep()
     {
         if (_kept || _replaying || !_started)
@@ -122,6 +132,7 @@ public sealed class PlayRecorder : Component
         EndHash = BodyHash.OfScene();
         var replay = new Replay(Replay.CurrentBuild, _level, _character, _seed, _clock, _input.HeldBefore.ToArray(),
             game?.Won ?? false, game?.FinishTime, _input.Frames, EndHash, _input.Script);
+        Kept = replay;
         KeptPath = ReplayStore.Keep(replay, _poses);
     }
 }

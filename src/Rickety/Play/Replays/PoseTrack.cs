@@ -40,13 +40,14 @@ public sealed class PoseTrack
         return (new Vector2(f[part * 3], f[part * 3 + 1]), f[part * 3 + 2]);
     }
 
-    /// <summary>The track as text: the part count, then a line of numbers a frame.</summary>
-    public string Format()
+    /// <summary>The track as text: the part count, then a line of numbers a frame, exact or rounded to <paramref name="decimals"/>.</summary>
+    public string Format(int? decimals = null)
     {
+        var number = decimals is { } d ? "0." + new string('#', d) : "R";
         var text = new StringBuilder();
         text.Append(Parts.ToString(CultureInfo.InvariantCulture)).Append('\n');
         foreach (var frame in _frames)
-            text.AppendJoin(' ', frame.Select(v => v.ToString("R", CultureInfo.InvariantCulture))).Append('\n');
+            text.AppendJoin(' ', frame.Select(v => v.ToString(number, CultureInfo.InvariantCulture))).Append('\n');
         return text.ToString();
     }
 
