@@ -64,21 +64,22 @@ public static class PlayPopups
 
     private static PausePopup Pause(RectTransform layer)
     {
-        var (root, card) = Popup(layer, "PausePopup", 760, 960, Card);
+        var (root, card) = Popup(layer, "PausePopup", 760, 990, Card);
         var popup = root.gameObject.AddComponent<PausePopup>();
         Title(card, "PAUSED", 40);
-        popup._resumeButton = CardButton(card, "Resume", WidgetPalette.Teal, 0, 200, 560);
-        // The vehicle's on-screen controls and the key bindings share a row.
-        popup._gameControlButton = CardButton(card, "Controls", WidgetPalette.Purple, -145, 330, 270);
-        popup._keysButton = CardButton(card, "Keys", WidgetPalette.Purple, 145, 330, 270);
-        popup._musicButton = CardButton(card, "Music", WidgetPalette.Orange, -145, 460, 270);
-        popup._musicText = Label(Box(popup._musicButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
-        popup._soundButton = CardButton(card, "Sound", WidgetPalette.Orange, 145, 460, 270);
-        popup._soundText = Label(Box(popup._soundButton.transform.Find("Face")!, "State", 170, 10, 90, 90), "ON", 30, WidgetPalette.Cream);
-        popup._ghostButton = CardButton(card, "Ghost", WidgetPalette.Orange, 0, 590, 560);
-        popup._ghostText = Label(Box(popup._ghostButton.transform.Find("Face")!, "State", 440, 10, 110, 90), "ON", 30, WidgetPalette.Cream);
-        popup._watchButton = CardButton(card, "Watch", WidgetPalette.Purple, 0, 720, 560);
-        popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 850, 560);
+        // Seven rows: a little lower than the other cards' buttons, so the card still fits the screen.
+        const float row = 100;
+        popup._resumeButton = CardButton(card, "Resume", WidgetPalette.Teal, 0, 200, 560, row);
+        popup._gameControlButton = CardButton(card, "Controls", WidgetPalette.Purple, 0, 315, 560, row);
+        popup._keysButton = CardButton(card, "Keys", WidgetPalette.Purple, 0, 430, 560, row);
+        popup._musicButton = CardButton(card, "Music", WidgetPalette.Orange, -145, 545, 270, row);
+        popup._musicText = Label(Box(popup._musicButton.transform.Find("Face")!, "State", 170, 5, 90, 90), "ON", 30, WidgetPalette.Cream);
+        popup._soundButton = CardButton(card, "Sound", WidgetPalette.Orange, 145, 545, 270, row);
+        popup._soundText = Label(Box(popup._soundButton.transform.Find("Face")!, "State", 170, 5, 90, 90), "ON", 30, WidgetPalette.Cream);
+        popup._ghostButton = CardButton(card, "Ghost", WidgetPalette.Orange, 0, 660, 560, row);
+        popup._ghostText = Label(Box(popup._ghostButton.transform.Find("Face")!, "State", 440, 5, 110, 90), "ON", 30, WidgetPalette.Cream);
+        popup._watchButton = CardButton(card, "Watch", WidgetPalette.Purple, 0, 775, 560, row);
+        popup._quitButton = CardButton(card, "Quit", WidgetPalette.Red, 0, 890, 560, row);
         KeyLayer.AddClicking(root.gameObject, popup._resumeButton, popup._resumeButton);
         root.gameObject.AddComponent<KeyNavigation>();
         return popup;
