@@ -18,6 +18,9 @@ public static class ControlBindings
     /// <summary>The bindings read from each settings store, so a play does not parse text every frame.</summary>
     private static readonly ConditionalWeakTable<StoredSettings, Key[][]> Read = new();
 
+    /// <summary>The bindings a replay was recorded with, in force while it plays (its keys mean what they meant then).</summary>
+    private static readonly ConditionalWeakTable<StoredSettings, Key[][]> PlayingBack = new();
+
     /// <summary>The keys a fresh install plays with, slot by slot (keyboard, keyboard, pad, pad).</summary>
     public static Key[] Defaults(ControlAction action) => action switch
     {
@@ -66,7 +69,7 @@ public static class ControlBindings
     {
         if (!BindingSlots.Fits(slot, key))
             throw new ArgumentException($"{key} cannot go into a {(BindingSlots.IsPad(slot) ? "gamepad" : "keyboard")} slot.", nameof(key));
-        var all = All();
+        var all = Stored();
         var old = all[(int)action][slot];
         foreach (var other in Actions)
         {
@@ -86,7 +89,7 @@ public static class ControlBindings
     /// <summary>Every action back to its default keys, stored at once.</summary>
     public static void ResetDefaults()
     {
-        var all = All();
+        var all = Stored();
         foreach (var action in Actions)
         {
             all[(int)action] = Defaults(action);
@@ -95,7 +98,35 @@ public static class ControlBindings
         PlayerSettings.Save();
     }
 
-    private static Key[][] All() => Read.GetValue(EngineRuntime.Require().Settings, _ => Actions.Select(Load).ToArray());
+    /// <summary>Every action's slots as one line of text (a replay's header keeps it).</summary>
+    public static string Snapshot() => string.Join(';', Stored().Select(slots => string.Join(' ', slots)));
+
+    /// <summary>
+    /// Plays with the bindings of <paramref name="snapshot"/> (from <see cref="Snapshot"/>) instead of the stored
+    /// ones until called again; null, or a text that does not read back, returns to the stored bindings.
+    /// </summary>
+    public static void PlayBackWith(string? snapshot)
+    {
+        var settings = EngineRuntime.Require().Settings;
+        PlayingBack.Remove(settings);
+        var actions = snapshot?.Split(';');
+        if (actions is null || actions.Length != Actions.Length)
+            return;
+        var all = new Key[Actions.Length][];
+        for (var a = 0; a < all.Length; a++)
+        {
+            var names = actions[a].Split(' ');
+            all[a] = new Key[BindingSlots.Count];
+            for (var slot = 0; slot < all[a].Length; slot++)
+                if (names.Length != all[a].Length || !Enum.TryParse(names[slot], out all[a][slot]))
+                    return;
+        }
+        PlayingBack.Add(settings, all);
+    }
+
+    private static Key[][] All() => PlayingBack.TryGetValue(EngineRuntime.Require().Settings, out var recorded) ? recorded : Stored();
+
+    private static Key[][] Stored() => Read.GetValue(EngineRuntime.Require().Settings, _ => Actions.Select(Load).ToArray());
 
     private static void Store(ControlAction action, Key[] slots) => PlayerSettings.SetString(SettingPrefix + action, string.Join(' ', slots));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rickety.App;
+using Rickety.Data.Bindings;
 using Rickety.Engine;
 using Rickety.Engine.Drawing;
 using Rickety.Vehicle;
@@ -42,6 +43,8 @@ public sealed class PlayRecorder : Component
         Current = this;
         var replay = ReplaySession.Begin();
         _replaying = replay is not null;
+        // A replay's keys mean what they meant when it was recorded; an ordinary play uses the stored bindings.
+        ControlBindings.PlayBackWith(replay?.Bindings);
         _seed = PlaySeeds.Begin(replay?.Seed);
         var clock = EngineRuntime.Require().Clock;
         if (replay is not null)
@@ -131,7 +134,7 @@ public sealed class PlayRecorder : Component
         var game = GameManager.Instance;
         EndHash = BodyHash.OfScene();
         var replay = new Replay(Replay.CurrentBuild, _level, _character, _seed, _clock, _input.HeldBefore.ToArray(),
-            game?.Won ?? false, game?.FinishTime, _input.Frames, EndHash, _input.Script);
+            game?.Won ?? false, game?.FinishTime, _input.Frames, EndHash, _input.Script, ControlBindings.Snapshot());
         Kept = replay;
         KeptPath = ReplayStore.Keep(replay, _poses);
     }

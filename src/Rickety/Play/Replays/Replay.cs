@@ -10,8 +10,10 @@ namespace Rickety.Play.Replays;
 /// start, the keys held into it) and what it ended with, over the input it was fed. The text is an
 /// input script (<c>--input</c> reads it) whose header lines are comments.
 /// </summary>
+/// <param name="Bindings">The key bindings the play was recorded with (see <c>ControlBindings.Snapshot</c>); null in a replay
+/// written before they were kept, which then plays with the bindings of today.</param>
 public sealed record Replay(string Build, int Level, int Character, int Seed, ClockMark Clock, IReadOnlyList<Key> HeldKeys,
-    bool Won, float? FinishTime, int Frames, string BodyHash, string Script)
+    bool Won, float? FinishTime, int Frames, string BodyHash, string Script, string? Bindings = null)
 {
     private const string Heading = "# Rickety Ride replay";
 
@@ -36,6 +38,8 @@ public sealed record Replay(string Build, int Level, int Character, int Seed, Cl
         Header(text, "finishTime", FinishTime?.ToString("0.00", CultureInfo.InvariantCulture) ?? "");
         Header(text, "frames", Frames.ToString(CultureInfo.InvariantCulture));
         Header(text, "bodyHash", BodyHash);
+        if (Bindings is not null)
+            Header(text, "bindings", Bindings);
         return text.Append(Script).ToString();
     }
 
@@ -60,7 +64,8 @@ public sealed record Replay(string Build, int Level, int Character, int Seed, Cl
         return new Replay(Field("build"), Int("level"), Int("character"), Int("seed"),
             ParseClock(Field("clock"), source),
             held, Field("won") == "1",
-            finish.Length == 0 ? null : float.Parse(finish, CultureInfo.InvariantCulture), Int("frames"), Field("bodyHash"), text);
+            finish.Length == 0 ? null : float.Parse(finish, CultureInfo.InvariantCulture), Int("frames"), Field("bodyHash"), text,
+            header.GetValueOrDefault("bindings"));
     }
 
     private static ClockMark ParseClock(string text, string source)

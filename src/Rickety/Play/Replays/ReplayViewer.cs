@@ -1,4 +1,5 @@
 using Rickety.App;
+using Rickety.Data.Bindings;
 using Rickety.Engine;
 using Rickety.Engine.Audio;
 using Rickety.Engine.Scenes;
@@ -97,6 +98,7 @@ public sealed class ReplayViewer : Component, IFramePacer
         runtime.InputSource = _devices;
         runtime.Input.ReleaseAll();
         RestoreVolume();
+        ControlBindings.PlayBackWith(null);
         Watching = null;
         if (_selectionBefore is { } before && AllManage.Instance?.dataPlayer?.dataPlayerManifest is { } record)
         {

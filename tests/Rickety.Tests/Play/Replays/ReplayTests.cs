@@ -110,4 +110,30 @@ public sealed class ReplayTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_replay_keeps_the_key_bindings_it_was_played_with()
+    {
+        var folder = Directory.CreateTempSubdirectory("rickety-replays-").FullName;
+        try
+        {
+            // Level 1 won on a throttle moved to I; the replay plays in a folder with the default keys.
+            var live = Path.Combine(folder, "live");
+            Directory.CreateDirectory(live);
+            File.WriteAllText(Path.Combine(live, "settings.json"), """{ "strings": { "control_bind_Throttle": "I W GamepadUp None" } }""");
+            var script = Path.Combine(folder, "drive.txt");
+            File.WriteAllText(script, "1 I 1\n");
+            var played = HeadlessPlays.Run(live, "--level", "0", "--input", script);
+            Assert.True(played.won, $"the rebound throttle drives: {played}");
+
+            var replayed = HeadlessPlays.Run(Path.Combine(folder, "again"), "--replay", Path.Combine(live, "replays", "recent-000001.txt"));
+
+            Assert.True(replayed.replayReproduced, $"played {played}, replayed {replayed}");
+            Assert.Equal(played.bodyHash, replayed.bodyHash);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
