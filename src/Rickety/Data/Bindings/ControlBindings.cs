@@ -115,11 +115,9 @@ public static class ControlBindings
         var all = new Key[Actions.Length][];
         for (var a = 0; a < all.Length; a++)
         {
-            var names = actions[a].Split(' ');
-            all[a] = new Key[BindingSlots.Count];
-            for (var slot = 0; slot < all[a].Length; slot++)
-                if (names.Length != all[a].Length || !Enum.TryParse(names[slot], out all[a][slot]))
-                    return;
+            if (ReadSlots(actions[a]) is not { } slots)
+                return;
+            all[a] = slots;
         }
         PlayingBack.Add(settings, all);
     }
@@ -135,17 +133,22 @@ public static class ControlBindings
         var text = PlayerSettings.GetString(SettingPrefix + action, "");
         if (text.Length == 0)
             return Defaults(action);
+        if (ReadSlots(text) is { } slots)
+            return slots;
+        Debug.LogWarning($"The stored keys of {action} (\"{text}\") do not read as four slots; it keeps its default keys.");
+        return Defaults(action);
+    }
+
+    /// <summary>One action's slot names, as <see cref="Store"/> writes them; null unless every slot reads as a key that fits it.</summary>
+    private static Key[]? ReadSlots(string text)
+    {
         var names = text.Split(' ');
-        var slots = new Key[BindingSlots.Count];
+        if (names.Length != BindingSlots.Count)
+            return null;
+        var slots = new Key[names.Length];
         for (var slot = 0; slot < slots.Length; slot++)
-        {
-            if (names.Length != slots.Length || !Enum.TryParse(names[slot], out slots[slot])
-                || (slots[slot] != Key.None && !BindingSlots.Fits(slot, slots[slot])))
-            {
-                Debug.LogWarning($"The stored keys of {action} (\"{text}\") do not read as four slots; it keeps its default keys.");
-                return Defaults(action);
-            }
-        }
+            if (!Enum.TryParse(names[slot], out slots[slot]) || (slots[slot] != Key.None && !BindingSlots.Fits(slot, slots[slot])))
+                return null;
         return slots;
     }
 }
