@@ -4,5 +4,9 @@ namespace Rickety.LevelAuthor;
 public static class AuthoredCourses
 {
     public static IReadOnlyList<CourseBuilder> All =>
-        [.. FirstPackCourses.All, .. FirstPackMachines.All, .. SecondPackTraps.All, .. SecondPackCreatures.All, .. ThirdPackBombs.All, .. FourthPackWinds.All];
+    [
+        .. FirstPackCourses.All, .. FirstPackMachines.All, .. SecondPackTraps.All, .. SecondPackCreatures.All,
+        .. ThirdPackBombs.All, .. FourthPackWinds.All, .. FifthPackRobots.All, .. SixthPackSwamp.All,
+        .. SeventhPackInferno.All, .. EighthPackSkyBridges.All,
+    ];
 }

@@ -119,11 +119,11 @@ public sealed class CourseBuilder(int level, int time)
         return Place(MapObjectType.End, endX, endY);
     }
 
-    /// <summary>The last road: the finish gate where the profile ends so far, then the run-out past it.</summary>
-    public CourseBuilder Finish(RoadProfile road)
+    /// <summary>The last road, of the given kind: the finish gate where the profile ends so far, then the run-out past it.</summary>
+    public CourseBuilder Finish(RoadProfile road, MapObjectType type = MapObjectType.RoadDefault)
     {
         var finish = road.End;
-        Road(MapObjectType.RoadDefault, road.RunOut());
+        Road(type, road.RunOut());
         return Gates(finish.X, finish.Y);
     }
 
