@@ -34,17 +34,21 @@ public static class Commands
         var scripts = options.Text("scripts");
         var starts = options.Text("starts");
         var runner = Runner(options);
-        var table = new ProofTable(from, to, characters, command);
+        var recordPath = Path.ChangeExtension(path, ".tsv");
+        var record = ProofRecord.Read(recordPath);
+        var table = new ProofTable(record, from, to, characters, command);
         var write = new SemaphoreSlim(1);
         async Task ProveLevel(int level)
         {
+            if (Enumerable.Range(0, characters).All(c => record.IsSettled(level, c)))
+                return;
             // The first rider searches longest; the others start from their own scripts if given, else from what won for it.
             // Every rider's clock runs while its tries wait for a free game, so the tries, not the minutes, bound a proof.
             var goal = Goal(options, level, 0, options.Number("first-tries", 120, min: 1), 20, enoughStars: 3);
             var first = await new Search(runner, goal).RunAsync(await StartScripts(starts, level, 0, goal.Frames, cancel).ConfigureAwait(false),
                 Console.Error.WriteLine, cancel).ConfigureAwait(false);
             await Record(level, 0, first).ConfigureAwait(false);
-            await Task.WhenAll(Enumerable.Range(1, characters - 1).Select(async character =>
+            await Task.WhenAll(Enumerable.Range(1, characters - 1).Where(c => !record.IsSettled(level, c)).Select(async character =>
             {
                 var riderGoal = Goal(options, level, character, options.Number("tries", 24, min: 1), options.Number("minutes", 30, min: 1), enoughStars: 3);
                 var own = await StartScripts(starts, level, character, riderGoal.Frames, cancel).ConfigureAwait(false);
@@ -58,8 +62,11 @@ public static class Commands
             await write.WaitAsync(cancel).ConfigureAwait(false);
             try
             {
-                table.Add(level, character, outcome);
+                // A pair proved before keeps its better find: a smaller budget this time must not erase it.
+                if (!record.Pairs.TryGetValue((level, character), out var before) || TryResult.Compare(outcome.Result, before.Result) <= 0)
+                    record.Add(level, character, outcome.Result, outcome.Tries);
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                await File.WriteAllTextAsync(recordPath, record.ToText(), cancel).ConfigureAwait(false);
                 await File.WriteAllTextAsync(path, table.ToMarkdown(), cancel).ConfigureAwait(false);
                 if (scripts is not null && outcome.Result.Won)
                 {

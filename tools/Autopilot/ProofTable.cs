@@ -3,29 +3,37 @@ using System.Text;
 
 namespace Rickety.Autopilot;
 
-/// <summary>Which rider finished which level, and the best stars found, written as a Markdown table.</summary>
-/// <param name="command">The arguments the table was proved with, shown in its heading.</param>
-public sealed class ProofTable(int fromLevel, int toLevel, int characters, string command)
+/// <summary>
+/// Which rider finished which level, and the best stars found, written as a Markdown table: one row a level from
+/// the first to the last the record or the latest proof covers.
+/// </summary>
+/// <param name="command">The arguments of the latest proof, shown in the heading.</param>
+public sealed class ProofTable(ProofRecord record, int fromLevel, int toLevel, int characters, string command)
 {
-    private readonly Dictionary<(int Level, int Character), SearchOutcome> _outcomes = [];
+    private IEnumerable<ProvenPair> Outcomes => record.Pairs.Where(p => p.Key.Level >= First && p.Key.Level <= Last && p.Key.Character < characters).Select(p => p.Value);
 
-    public void Add(int level, int character, SearchOutcome outcome) => _outcomes[(level, character)] = outcome;
+    private int First => Math.Min(fromLevel, record.Pairs.Count == 0 ? fromLevel : record.Pairs.Keys.Min(k => k.Level));
 
-    /// <summary>The share of all level and rider pairs of the range that were finished.</summary>
-    public double FinishedShare => (double)_outcomes.Values.Count(o => o.Result.Won) / ((toLevel - fromLevel + 1) * characters);
+    private int Last => Math.Max(toLevel, record.Pairs.Count == 0 ? toLevel : record.Pairs.Keys.Max(k => k.Level));
+
+    /// <summary>The share of all level and rider pairs of the table that were finished.</summary>
+    public double FinishedShare => (double)Outcomes.Count(o => o.Result.Won) / ((Last - First + 1) * characters);
 
     public string ToMarkdown()
     {
         var text = new StringBuilder();
+        var (fromLevel, toLevel) = (First, Last);
         var pairs = (toLevel - fromLevel + 1) * characters;
+        var outcomes = Outcomes.ToList();
         text.Append(CultureInfo.InvariantCulture, $"""
             # Proofs: every level with every rider
 
-            Written by `dotnet run -c Release --project tools/Autopilot -- {command}` (see the README): for each level
-            the autopilot searches a run for the first rider, then for every other rider starting from what won. Columns
-            are the riders by their `--character` number, a cell the best stars found (`–`: not finished within the
-            budget, `·`: not tried yet). {_outcomes.Values.Count(o => o.Result.Won)} of {pairs} pairs finished
-            ({FinishedShare.ToString("P0", CultureInfo.InvariantCulture)}), {_outcomes.Count} tried, {_outcomes.Values.Sum(o => o.Tries)} plays.
+            Written by runs of `prove` (see the README), the latest `dotnet run -c Release --project tools/Autopilot -- {command}`;
+            each run adds to the record beside this file (`.tsv`), replaying only the pairs not yet three-starred. For
+            each level the autopilot searches a run for the first rider, then for every other rider starting from what
+            won. Columns are the riders by their `--character` number, a cell the best stars found (`–`: not finished
+            within the budget, `·`: not tried yet). {outcomes.Count(o => o.Result.Won)} of {pairs} pairs finished
+            ({FinishedShare.ToString("P0", CultureInfo.InvariantCulture)}), {outcomes.Count} tried, {outcomes.Sum(o => o.Tries)} plays.
 
 
             """);
@@ -39,10 +47,10 @@ public sealed class ProofTable(int fromLevel, int toLevel, int characters, strin
             text.Append(CultureInfo.InvariantCulture, $"| {level + 1} |");
             for (var c = 0; c < characters; c++)
                 text.Append(' ').Append(Cell(level, c)).Append(" |");
-            var won = Enumerable.Range(0, characters).Count(c => _outcomes.TryGetValue((level, c), out var o) && o.Result.Won);
+            var won = Enumerable.Range(0, characters).Count(c => record.Pairs.TryGetValue((level, c), out var o) && o.Result.Won);
             text.Append(CultureInfo.InvariantCulture, $" {won}/{characters} |\n");
         }
-        var misses = _outcomes.Where(p => !p.Value.Result.Won).OrderBy(p => p.Key).ToList();
+        var misses = record.Pairs.Where(p => p.Key.Level >= fromLevel && p.Key.Level <= toLevel && p.Key.Character < characters && !p.Value.Result.Won).ToList();
         if (misses.Count > 0)
         {
             text.Append("\n## Not finished\n\n");
@@ -53,6 +61,6 @@ public sealed class ProofTable(int fromLevel, int toLevel, int characters, strin
     }
 
     private string Cell(int level, int character) =>
-        !_outcomes.TryGetValue((level, character), out var outcome) ? "·"
+        !record.Pairs.TryGetValue((level, character), out var outcome) ? "·"
         : outcome.Result.Won ? outcome.Result.Stars.ToString(CultureInfo.InvariantCulture) : "–";
 }

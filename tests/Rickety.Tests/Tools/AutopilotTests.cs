@@ -101,6 +101,28 @@ public sealed class AutopilotTests
         Assert.Equal(shown, Commands.Shown(args.Split(' ')));
     }
 
+    [Fact]
+    public void A_proof_of_a_few_levels_keeps_the_rows_of_earlier_proofs()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("rickety-proofs-").FullName, "PROOFS.tsv");
+        var earlier = new ProofRecord();
+        earlier.Add(0, 0, Parse("won 3 14 900"), 4);
+        earlier.Add(0, 1, Parse("lost 0.5 300") with { Refusal = "level 1 has no map yet" }, 7);
+        File.WriteAllText(path, earlier.ToText());
+
+        var record = ProofRecord.Read(path);
+        record.Add(5, 0, Parse("won 2 20 1300"), 9);
+        var table = new ProofTable(record, 5, 5, characters: 2, "prove --levels 5").ToMarkdown();
+
+        Assert.Equal(earlier.Pairs, ProofRecord.Read(path).Pairs);
+        Assert.True(record.IsSettled(0, 0));
+        Assert.False(record.IsSettled(5, 0)); // two stars: a longer search may find the third
+        Assert.Contains("| 1 | 3 | – | 1/2 |", table, StringComparison.Ordinal);
+        Assert.Contains("| 2 | · | · | 0/2 |", table, StringComparison.Ordinal);
+        Assert.Contains("| 6 | 2 | · | 1/2 |", table, StringComparison.Ordinal);
+        Assert.Contains("2 of 12 pairs finished", table, StringComparison.Ordinal);
+    }
+
     /// <summary>"won STARS SECONDS FRAMES" or "lost DISTANCE FRAMES".</summary>
     private static TryResult Parse(string text)
     {
