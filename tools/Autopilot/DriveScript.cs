@@ -88,6 +88,27 @@ public sealed class DriveScript
         return From(t, l);
     }
 
+    /// <summary>
+    /// A copy whose frames from <paramref name="start"/> on come <paramref name="delay"/> frames later, the frame
+    /// before held meanwhile, or earlier for a negative delay, the last frame held at the end: the same driving
+    /// for a vehicle that gets somewhere sooner or later.
+    /// </summary>
+    public DriveScript Shifted(int start, int delay)
+    {
+        var (t, l) = Copies();
+        var kept = Length - start - Math.Abs(delay);
+        if (delay == 0 || kept <= 0)
+            return this;
+        var (from, to, fillFrom, fillCount, fill) = delay > 0
+            ? (start, start + delay, start, delay, Math.Max(0, start - 1))
+            : (start - delay, start, Length + delay, -delay, Length - 1);
+        Array.Copy(_throttle, from, t, to, kept);
+        Array.Copy(_lean, from, l, to, kept);
+        Array.Fill(t, _throttle[fill], fillFrom, fillCount);
+        Array.Fill(l, _lean[fill], fillFrom, fillCount);
+        return From(t, l);
+    }
+
     /// <summary>This script's frames before <paramref name="frame"/>, <paramref name="other"/>'s from it on.</summary>
     public DriveScript CrossedWith(DriveScript other, int frame)
     {

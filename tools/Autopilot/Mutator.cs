@@ -24,13 +24,15 @@ public sealed class Mutator(Random random)
     private DriveScript MutateOnce(DriveScript script, int at)
     {
         var length = 6 + random.Next(80);
-        return random.Next(4) switch
+        return random.Next(5) switch
         {
             0 => script.With(at, length, Throttles[random.Next(Throttles.Length)], null),
             1 => script.With(at, length, null, Leans[random.Next(Leans.Length)]),
             2 => script.With(at, length, Throttles[random.Next(Throttles.Length)], Leans[random.Next(Leans.Length)]),
             // Hold what came before for longer: moves the next change later.
-            _ => at == 0 ? script : script.With(at, length, script.Throttle(at - 1), script.Lean(at - 1)),
+            3 => at == 0 ? script : script.With(at, length, script.Throttle(at - 1), script.Lean(at - 1)),
+            // Everything from here on sooner or later: another rider's script fitted to a faster or slower vehicle.
+            _ => script.Shifted(at, (random.Next(2) * 2 - 1) * (4 + random.Next(40))),
         };
     }
 

@@ -31,6 +31,19 @@ public sealed class AutopilotTests
     }
 
     [Theory]
+    [InlineData(30, 5, "1 Vertical 1\n1 Horizontal 0\n46 Horizontal -1\n56 Horizontal 0\n")] // later: the lean comes 5 frames on, as long
+    [InlineData(30, -5, "1 Vertical 1\n1 Horizontal 0\n36 Horizontal -1\n46 Horizontal 0\n")] // sooner
+    [InlineData(45, -10, "1 Vertical 1\n1 Horizontal 0\n41 Horizontal -1\n46 Horizontal 0\n")] // a cut inside the lean shortens it
+    [InlineData(0, 3, "1 Vertical 1\n1 Horizontal 0\n44 Horizontal -1\n54 Horizontal 0\n")] // from the first frame, which is held meanwhile
+    [InlineData(20, 100, "1 Vertical 1\n1 Horizontal 0\n41 Horizontal -1\n51 Horizontal 0\n")] // past the end: unchanged
+    public void A_shifted_script_drives_the_same_from_a_later_or_earlier_frame(int start, int delay, string expected)
+    {
+        var script = DriveScript.FullThrottle(100).With(40, 10, null, -1);
+
+        Assert.Equal(expected, script.Shifted(start, delay).Text);
+    }
+
+    [Theory]
     [InlineData("1 Vertical 1\n31 Horizontal -1\n41 Horizontal 0\n", "1 Vertical 1\n1 Horizontal 0\n31 Horizontal -1\n41 Horizontal 0\n")] // what it writes it reads
     [InlineData("# lean late\n5 Horizontal 0.6 # forward\n\n1 Vertical 1\n3 Space 1\n", "1 Vertical 1\n1 Horizontal 0\n5 Horizontal 1\n")] // in frame order, rounded, keys left out
     [InlineData("1 Vertical 1\n200 Vertical -1\n", "1 Vertical 1\n1 Horizontal 0\n")] // a change past the script's end never comes
