@@ -31,7 +31,6 @@ public sealed class LaunchRefusalTests : IDisposable
 
     [SkippableTheory]
     [InlineData("level-999", "there is no level 999")]
-    [InlineData("level-without-map", "level 40 has no map")]
     [InlineData("result-device", "is a device or a pipe")]
     [InlineData("result-folder", "is a folder")]
     [InlineData("input-folder", "is a folder")]
@@ -47,7 +46,6 @@ public sealed class LaunchRefusalTests : IDisposable
         string[] args = what switch
         {
             "level-999" => ["--level", "999"],
-            "level-without-map" => ["--level", "40"],
             "result-device" => ["--level", "0", "--result", pipe],
             "result-folder" => ["--level", "0", "--result", _dir],
             "input-folder" => ["--input", _dir],

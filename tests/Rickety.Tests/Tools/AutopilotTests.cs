@@ -94,16 +94,16 @@ public sealed class AutopilotTests
     }
 
     [Fact]
-    public async Task A_level_without_a_map_is_reported_as_such_after_one_try()
+    public async Task A_level_the_game_will_not_play_is_reported_as_such_after_one_try()
     {
         var runner = new GameRunner(Path.Combine(AppContext.BaseDirectory, "Rickety.Desktop.dll"), parallelism: 2);
-        var goal = new SearchGoal(Level: 40, Character: 0, MaxTries: 8, MaxTime: TimeSpan.FromMinutes(1), Frames: 120, Population: 2);
+        var goal = new SearchGoal(Level: 64, Character: 0, MaxTries: 8, MaxTime: TimeSpan.FromMinutes(1), Frames: 120, Population: 2);
 
         var outcome = await new Search(runner, goal).RunAsync([DriveScript.FullThrottle(120)]);
 
         Assert.False(outcome.Result.Won);
         Assert.Equal(1, outcome.Tries);
-        Assert.Contains("no map", outcome.Result.Outcome, StringComparison.Ordinal);
+        Assert.Contains("there is no level 64", outcome.Result.Outcome, StringComparison.Ordinal);
     }
 
     [Theory]
