@@ -31,6 +31,7 @@ public sealed class ReplayBar
     private RectTransform _fill = null!;
     private RectTransform _knob = null!;
     private Text _time = null!;
+    private RectTransform _area = null!;
     private float? _dragged;
 
     private ReplayBar(ReplayViewer viewer, Canvas canvas)
@@ -52,7 +53,7 @@ public sealed class ReplayBar
     private void Lay(Transform parent)
     {
         // The reference area, centred as scripted and device points are read.
-        var area = UiObjects.Create("ReplayArea", parent);
+        var area = _area = UiObjects.Create("ReplayArea", parent);
         area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
         area.sizeDelta = CanvasScaling.Reference;
         var strip = Box(area, "ReplayBar", 0, 0, CanvasScaling.Reference.X, 100);
@@ -139,6 +140,9 @@ public sealed class ReplayBar
         var point = CanvasScaling.ScreenToReference(screenPoint, new Vector2(runtime.Renderer.Width, runtime.Renderer.Height));
         return Math.Clamp((point.X - TrackX) / TrackWidth, 0, 1);
     }
+
+    /// <summary>Takes the bar off the screen (the watch is being left).</summary>
+    public void Hide() => _area.gameObject.SetActive(false);
 
     /// <summary>Shows where the replay is, the speed and whether it is paused.</summary>
     public void Show()

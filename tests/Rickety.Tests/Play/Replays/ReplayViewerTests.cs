@@ -85,7 +85,23 @@ public sealed class ReplayViewerTests
         Assert.Equal(gold, Plays.Data.dataPlayerManifest!.GetGold());
 
         viewer.Exit();
+        Assert.True(fx.RunUntil(() => ReplayViewer.Watching is null, 60 * 10), "the watch is left");
+        Assert.Null(fx.Runtime.Pacer);
+        Assert.Equal("GamePlay", SceneManager.GetActiveScene().name);
+        Assert.True(EndGamePopup.Instance!.gameObject.activeInHierarchy, "back on the result");
+        Assert.Equal(gold, Plays.Data.dataPlayerManifest!.GetGold());
+    }
+
+    [Fact]
+    public void A_watch_with_no_play_to_go_back_to_opens_the_map_when_left()
+    {
+        using var fx = Played(out var replay);
+        var viewer = ReplayViewer.Watch(replay);
+        fx.Frames(60);
+
+        viewer.Exit();
         fx.Frames(3);
+
         Assert.Null(ReplayViewer.Watching);
         Assert.Null(fx.Runtime.Pacer);
         Assert.Equal("SelectMap", SceneManager.GetActiveScene().name);
