@@ -10,7 +10,7 @@ namespace Rickety.Play.Replays;
 
 /// <summary>
 /// The small bar along the bottom while a replay plays: play/pause, the speeds, a bar to drag through the replay
-/// with its time, and Exit. It answers the player's own devices (the game's input is the replay's), so it does its
+/// with its time (it seeks as it is dragged), and Exit. It answers the player's own devices (the game's input is the replay's), so it does its
 /// own hit tests; keys: Space pauses, Left and Right seek two seconds, 1 to 4 choose the speed, Escape exits.
 /// </summary>
 public sealed class ReplayBar
@@ -108,12 +108,10 @@ public sealed class ReplayBar
     {
         if (_dragged is not null)
         {
-            _dragged = TrackFraction(input.PointerPosition);
-            if (!input.Button(0))
-            {
-                _viewer.SeekTo((int)MathF.Round(_dragged.Value * _viewer.Length));
+            var letGo = !input.Button(0);
+            Drag(input.PointerPosition, letGo);
+            if (letGo)
                 _dragged = null;
-            }
             return;
         }
         if (!input.ButtonDown(0))
@@ -122,7 +120,7 @@ public sealed class ReplayBar
         if (hit is null)
             return;
         if (hit == _track)
-            _dragged = TrackFraction(input.PointerPosition);
+            Drag(input.PointerPosition, letGo: false);
         else if (hit == _pause.targetGraphic)
             _viewer.Paused = !_viewer.Paused;
         else if (hit == _exit.targetGraphic)
@@ -132,6 +130,12 @@ public sealed class ReplayBar
             if (hit == _speeds[i].targetGraphic)
                 _viewer.Speed = i;
         }
+    }
+
+    private void Drag(Vector2 screenPoint, bool letGo)
+    {
+        _dragged = TrackFraction(screenPoint);
+        _viewer.Scrub((int)MathF.Round(_dragged.Value * _viewer.Length), letGo);
     }
 
     private static float TrackFraction(Vector2 screenPoint)

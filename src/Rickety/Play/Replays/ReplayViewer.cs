@@ -39,6 +39,8 @@ public sealed class ReplayViewer : Component, IFramePacer
     private float? _volumeBeforeSeek;
     private WatchReturn? _return;
     private bool _returning;
+    private int _scrub = -1;
+    private bool _scrubLetGo;
 
     /// <summary>The viewer of the replay being watched; null when none is.</summary>
     public static ReplayViewer? Watching { get; private set; }
@@ -58,8 +60,8 @@ public sealed class ReplayViewer : Component, IFramePacer
     /// <summary>Game frames the replay lasts.</summary>
     public int Length => Math.Max(1, _replay.Frames);
 
-    /// <summary>The frame a seek is heading for, or −1.</summary>
-    public int SeekTarget => _target;
+    /// <summary>The frame a seek is heading for (or the scrub bar is held at), or −1.</summary>
+    public int SeekTarget => _target >= 0 ? _target : _scrub;
 
     /// <summary>
     /// Starts watching <paramref name="replay"/> from its beginning, to go <paramref name="back"/> once left (watching
@@ -98,6 +100,19 @@ public sealed class ReplayViewer : Component, IFramePacer
         _target = frame;
     }
 
+    /// <summary>
+    /// The scrub bar is dragged to game frame <paramref name="frame"/> (<paramref name="letGo"/>: and let go there). The
+    /// play holds still under the pointer and seeks there; while a seek runs, the bar's latest place waits for it to be
+    /// drawn, so a drag seeks at most once a drawn frame and never starts over for places already passed.
+    /// </summary>
+    public void Scrub(int frame, bool letGo)
+    {
+        if (_returning)
+            return;
+        _scrub = Math.Clamp(frame, 0, Length);
+        _scrubLetGo = letGo;
+    }
+
     /// <summary>Stops watching: back to the play the watch was started from, else to the map.</summary>
     public void Exit()
     {
@@ -112,6 +127,7 @@ public sealed class ReplayViewer : Component, IFramePacer
         _returning = true;
         _replay = back.Play;
         Paused = false;
+        _scrub = -1;
         _bar?.Hide();
         _restart = true;
         _target = back.Frame;
@@ -184,6 +200,13 @@ public sealed class ReplayViewer : Component, IFramePacer
             return (1, true);
         if (!_returning)
             _bar?.Show();
+        if (_scrub >= 0 && !_restart && _target < 0)
+        {
+            if (_scrub != Position)
+                SeekTo(_scrub);
+            else if (_scrubLetGo)
+                _scrub = -1;
+        }
         if (_restart)
             return (1, _target <= 0);
         if (_target >= 0)
@@ -206,7 +229,7 @@ public sealed class ReplayViewer : Component, IFramePacer
             HandBack();
             return (0, true);
         }
-        if (Paused)
+        if (Paused || _scrub >= 0)
             return (0, true);
         _credit += Speeds[Speed];
         var run = (int)_credit;
