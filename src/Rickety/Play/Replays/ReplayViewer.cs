@@ -133,9 +133,6 @@ public sealed class ReplayViewer : Component, IFramePacer
         _target = back.Frame;
     }
 
-    /// <summary>Whether the viewer is taking the player back to the play the watch was started from.</summary>
-    public bool Returning => _returning;
-
     /// <summary>The play gone back to is where it was: the player has it, at its pause or at its result.</summary>
     private void HandBack()
     {
