@@ -132,6 +132,44 @@ public sealed class WatchReturnTests
         }
     }
 
+    [Fact]
+    public void From_the_pause_of_a_play_not_yet_set_off_the_last_play_is_watched_and_this_one_comes_back()
+    {
+        var folder = Directory.CreateTempSubdirectory("rickety-watch-unstarted-").FullName;
+        try
+        {
+            using var fx = Plays.Open(out var first, dataPath: folder);
+            fx.PressKey(Key.Up);
+            Assert.True(fx.RunUntil(() => first.Over, 60 * 30), "level 1 is won at full throttle");
+            fx.ReleaseKey(Key.Up);
+            var won = PlayRecorder.Current!.Kept!;
+            fx.TapKey(Key.R);
+            fx.Frames(30);
+            var game = GameManager.Instance!;
+            var pause = PausePopup.Instance!;
+            pause.Show();
+            fx.Frame();
+            var resting = BodyHash.OfScene();
+
+            fx.Click((RectTransform)pause._watchButton!.transform);
+            Assert.Equal(won.BodyHash, ReplayViewer.Watching!.Replay.BodyHash);
+            WatchAndLeave(fx);
+
+            var back = GameManager.Instance!;
+            Assert.NotSame(game, back);
+            Assert.True(PausePopup.Instance!.gameObject.activeSelf, "the play is paused where it was");
+            Assert.Equal((0f, resting), (back.PlaySeconds, BodyHash.OfScene()));
+            fx.Click((RectTransform)PausePopup.Instance._resumeButton!.transform);
+            fx.PressKey(Key.Up);
+            Assert.True(fx.RunUntil(() => back.Over, 60 * 30), "the play goes on and is won");
+            Assert.True(back.Won);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>The player's keyboard as the window reads it: every key's state, every frame.</summary>
     private sealed class Keyboard : IInputSource
     {
