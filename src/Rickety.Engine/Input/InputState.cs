@@ -78,6 +78,20 @@ public sealed class InputState
         ScriptedHorizontal = ScriptedVertical = 0;
     }
 
+    /// <summary>
+    /// Takes <paramref name="other"/>'s keys, buttons and pointer as held since before this frame, so none reads as a
+    /// new press: the devices handed back to the game after another reader had them (a key still down from leaving a
+    /// replay must not also act in the play).
+    /// </summary>
+    public void TakeHeld(InputState other)
+    {
+        Array.Copy(other._keys, _keys, _keys.Length);
+        Array.Copy(other._buttons, _buttons, _buttons.Length);
+        ScriptedHorizontal = ScriptedVertical = 0;
+        PointerPosition = other.PointerPosition;
+        EndFrame();
+    }
+
     /// <summary>Called once a frame after the frame ran: what is down now is what was down before the next.</summary>
     public void EndFrame()
     {

@@ -116,7 +116,7 @@ public sealed class EndGamePopup : BasePopup
     /// <summary>Watches the play that just ended.</summary>
     public void OnClickWatchButtonHandler()
     {
-        if (Replays.WatchLast.Start())
+        if (Replays.WatchLast.Start(atResult: true))
             Hide();
     }
 

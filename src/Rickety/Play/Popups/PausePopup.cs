@@ -41,6 +41,7 @@ public sealed class PausePopup : BasePopup
         base.Show();
         Tweens.DefaultRealTime = true;
         Time.timeScale = 0;
+        Replays.PlayRecorder.Current?.MarkPause();
     }
 
     protected override void Start() => WriteSwitches();
@@ -104,10 +105,10 @@ public sealed class PausePopup : BasePopup
         WriteSwitches();
     }
 
-    /// <summary>Leaves the play to watch it from its start (or the last play kept, before this one set off).</summary>
+    /// <summary>Leaves the play to watch it from its start (or the last play kept, before this one set off); leaving the watch comes back here.</summary>
     public void OnClickWatchButtonHandler()
     {
-        if (Replays.WatchLast.Start())
+        if (Replays.WatchLast.Start(atResult: false))
             Hide();
     }
 

@@ -68,7 +68,8 @@ public sealed class Ghost : Component
         _built = true;
         var recorder = GetComponent<PlayRecorder>();
         var best = recorder?.BestRun();
-        BestTime = best?.Replay.FinishTime;
+        // A play gone back to from a watch compares with what it raced, even if it has since become the best.
+        BestTime = ReplaySession.Returning is { } back ? back.RacedBest : best?.Replay.FinishTime;
         // A rider with no finish of their own races the level's shipped three-star line.
         var track = best?.Track ?? ShippedTrack();
         var renderers = PlayRecorder.DrawnParts(car);

@@ -10,7 +10,8 @@ namespace Rickety.Play.Replays;
 /// <summary>
 /// Records the play it belongs to: seeds the play's random numbers as the play is built, writes the input of every
 /// frame, and keeps the replay when the play ends (result, death, a forced end) or is left (restart, quit).
-/// A replay being played is not recorded again.
+/// A replay being played is not recorded again, but a play gone back to from a watch's pause is: it is played again
+/// up to the pause and then goes on live, so it records all of it and its replay stays whole.
 /// </summary>
 public sealed class PlayRecorder : Component
 {
@@ -20,6 +21,10 @@ public sealed class PlayRecorder : Component
     private int _level;
     private int _character;
     private bool _replaying;
+    private Replay? _replayed;
+    private string? _replacing;
+    private int _firstFrame;
+    private int _pausedAt;
     private bool _kept;
     private bool _started;
     private PoseTrack? _poses;
@@ -42,7 +47,11 @@ public sealed class PlayRecorder : Component
     {
         Current = this;
         var replay = ReplaySession.Begin();
-        _replaying = replay is not null;
+        var back = ReplaySession.Returning;
+        _replayed = replay;
+        _replaying = replay is not null && back is not { Live: true };
+        _replacing = back is { Live: true } ? back.KeptPath : null;
+        _firstFrame = Time.frameCount + 1;
         // A replay's keys mean what they meant when it was recorded; an ordinary play uses the stored bindings.
         ControlBindings.PlayBackWith(replay?.Bindings);
         _seed = PlaySeeds.Begin(replay?.Seed);
@@ -72,9 +81,7 @@ public sealed class PlayRecorder : Component
         {
             // The rider who set off: a hire ends with the play, so it is read now, not at the end.
             _started = true;
-            var record = AllManage.Instance?.dataPlayer?.dataPlayerManifest;
-            _level = record?.GetSelectMap() ?? 0;
-            _character = record?.GetSelectCharacter() ?? 0;
+            (_level, _character) = Rider();
         }
         if (_started && game?.GetActiveCar() is { } car)
             RecordPoses(car);
@@ -119,11 +126,23 @@ public sealed class PlayRecorder : Component
             Current = null;
     }
 
-    /// <summary>Keeps the play now (once; a play that has not set off, or a replay, keeps nothing) and gives its replay.</summary>
+    /// <summary>Keeps the play now (once; a play that has not set off keeps nothing) and gives its replay; a replay gives itself.</summary>
     public Replay? KeepNow()
     {
         Keep();
-        return Kept;
+        return Kept ?? (_replaying ? _replayed : null);
+    }
+
+    /// <summary>Notes that the play pauses in this frame: a watch started from the pause comes back to here.</summary>
+    public void MarkPause() => _pausedAt = Math.Max(0, Time.frameCount - _firstFrame + 1);
+
+    /// <summary>The way back to this play from a watch started now, from its result or from its pause.</summary>
+    public WatchReturn ReturnPoint(bool atResult)
+    {
+        var play = _replaying && _replayed is not null ? _replayed : Kept ?? Recording();
+        var live = !_replaying && !atResult;
+        return new WatchReturn(play, atResult ? play.Frames : Math.Min(_pausedAt, play.Frames), live,
+            GetComponent<Ghost>()?.BestTime, live ? KeptPath ?? _replacing : null);
     }
 
     private void Keep()
@@ -131,11 +150,24 @@ public sealed class PlayRecorder : Component
         if (_kept || _replaying || !_started)
             return;
         _kept = true;
-        var game = GameManager.Instance;
-        EndHash = BodyHash.OfScene();
-        var replay = new Replay(Replay.CurrentBuild, _level, _character, _seed, _clock, _input.HeldBefore.ToArray(),
-            game?.Won ?? false, game?.FinishTime, _input.Frames, EndHash, _input.Script, ControlBindings.Snapshot());
+        var replay = Recording();
+        EndHash = replay.BodyHash;
         Kept = replay;
-        KeptPath = ReplayStore.Keep(replay, _poses);
+        KeptPath = ReplayStore.Keep(replay, _poses, _replacing);
+    }
+
+    /// <summary>The play as recorded so far.</summary>
+    private Replay Recording()
+    {
+        var game = GameManager.Instance;
+        var (level, character) = _started ? (_level, _character) : Rider();
+        return new Replay(Replay.CurrentBuild, level, character, _seed, _clock, _input.HeldBefore.ToArray(),
+            game?.Won ?? false, game?.FinishTime, _input.Frames, BodyHash.OfScene(), _input.Script, ControlBindings.Snapshot());
+    }
+
+    private static (int Level, int Character) Rider()
+    {
+        var record = AllManage.Instance?.dataPlayer?.dataPlayerManifest;
+        return (record?.GetSelectMap() ?? 0, record?.GetSelectCharacter() ?? 0);
     }
 }

@@ -10,7 +10,7 @@ namespace Rickety.Play.Replays;
 
 /// <summary>
 /// The small bar along the bottom while a replay plays: play/pause, the speeds, a bar to drag through the replay
-/// with its time, and Exit. It answers the player's own devices (the game's input is the replay's), so it does its
+/// with its time (it seeks as it is dragged), and Exit. It answers the player's own devices (the game's input is the replay's), so it does its
 /// own hit tests; keys: Space pauses, Left and Right seek two seconds, 1 to 4 choose the speed, Escape exits.
 /// </summary>
 public sealed class ReplayBar
@@ -31,6 +31,7 @@ public sealed class ReplayBar
     private RectTransform _fill = null!;
     private RectTransform _knob = null!;
     private Text _time = null!;
+    private RectTransform _area = null!;
     private float? _dragged;
 
     private ReplayBar(ReplayViewer viewer, Canvas canvas)
@@ -52,7 +53,7 @@ public sealed class ReplayBar
     private void Lay(Transform parent)
     {
         // The reference area, centred as scripted and device points are read.
-        var area = UiObjects.Create("ReplayArea", parent);
+        var area = _area = UiObjects.Create("ReplayArea", parent);
         area.anchorMin = area.anchorMax = new Vector2(0.5f, 0.5f);
         area.sizeDelta = CanvasScaling.Reference;
         var strip = Box(area, "ReplayBar", 0, 0, CanvasScaling.Reference.X, 100);
@@ -107,12 +108,10 @@ public sealed class ReplayBar
     {
         if (_dragged is not null)
         {
-            _dragged = TrackFraction(input.PointerPosition);
-            if (!input.Button(0))
-            {
-                _viewer.SeekTo((int)MathF.Round(_dragged.Value * _viewer.Length));
+            var letGo = !input.Button(0);
+            Drag(input.PointerPosition, letGo);
+            if (letGo)
                 _dragged = null;
-            }
             return;
         }
         if (!input.ButtonDown(0))
@@ -121,7 +120,7 @@ public sealed class ReplayBar
         if (hit is null)
             return;
         if (hit == _track)
-            _dragged = TrackFraction(input.PointerPosition);
+            Drag(input.PointerPosition, letGo: false);
         else if (hit == _pause.targetGraphic)
             _viewer.Paused = !_viewer.Paused;
         else if (hit == _exit.targetGraphic)
@@ -133,12 +132,21 @@ public sealed class ReplayBar
         }
     }
 
+    private void Drag(Vector2 screenPoint, bool letGo)
+    {
+        _dragged = TrackFraction(screenPoint);
+        _viewer.Scrub((int)MathF.Round(_dragged.Value * _viewer.Length), letGo);
+    }
+
     private static float TrackFraction(Vector2 screenPoint)
     {
         var runtime = EngineRuntime.Require();
         var point = CanvasScaling.ScreenToReference(screenPoint, new Vector2(runtime.Renderer.Width, runtime.Renderer.Height));
         return Math.Clamp((point.X - TrackX) / TrackWidth, 0, 1);
     }
+
+    /// <summary>Takes the bar off the screen (the watch is being left).</summary>
+    public void Hide() => _area.gameObject.SetActive(false);
 
     /// <summary>Shows where the replay is, the speed and whether it is paused.</summary>
     public void Show()

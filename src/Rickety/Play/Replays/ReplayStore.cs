@@ -17,8 +17,11 @@ public static class ReplayStore
     /// <summary>The replays folder of the running game's data folder; null when the run keeps nothing.</summary>
     public static string? Folder => Application.persistentDataPath is { Length: > 0 } data ? Path.Combine(data, "replays") : null;
 
-    /// <summary>Keeps a finished recording; returns the path of its recent copy, or null when nothing could be written.</summary>
-    public static string? Keep(Replay replay, PoseTrack? poses = null)
+    /// <summary>
+    /// Keeps a finished recording; returns the path of its recent copy, or null when nothing could be written. A play
+    /// kept part-way and then played on names its part's copy in <paramref name="replacing"/>: the whole play takes its place.
+    /// </summary>
+    public static string? Keep(Replay replay, PoseTrack? poses = null, string? replacing = null)
     {
         if (Folder is not { } folder)
             return null;
@@ -26,10 +29,11 @@ public static class ReplayStore
         {
             Directory.CreateDirectory(folder);
             var recent = Recent(folder);
+            var replaces = replacing is not null && recent.Contains(replacing);
             var next = recent.Count == 0 ? 1 : Number(recent[^1]) + 1;
-            var path = Path.Combine(folder, RecentPrefix + next.ToString("D6", CultureInfo.InvariantCulture) + ".txt");
+            var path = replaces ? replacing! : Path.Combine(folder, RecentPrefix + next.ToString("D6", CultureInfo.InvariantCulture) + ".txt");
             SafeFile.WriteAllText(path, replay.Format());
-            foreach (var old in recent.Take(Math.Max(0, recent.Count + 1 - RecentKept)))
+            foreach (var old in recent.Take(replaces ? 0 : Math.Max(0, recent.Count + 1 - RecentKept)))
                 File.Delete(old);
             var best = BestPath(replay.Level, replay.Character)!;
             if (IsNewBest(replay, best))

@@ -11,7 +11,9 @@ namespace Rickety.Play.Replays;
 /// frames (<see cref="IFramePacer"/>): at 0.25× one game frame runs every fourth shown frame, at 2× two; every game
 /// frame is the fixed headless frame, so the speed never changes the play. A seek back plays the replay again from
 /// its start, undrawn, up to the frame asked for (the play is deterministic). The player's own devices drive the
-/// controls while the replay's input drives the game; Exit gives the devices back and opens the map.
+/// controls while the replay's input drives the game. Exit goes back to where the watch was started (<see cref="WatchReturn"/>):
+/// that play is played again, undrawn, up to its result or its pause, and the player has it back; a watch started from
+/// nowhere (no play under way) opens the map.
 /// </summary>
 public sealed class ReplayViewer : Component, IFramePacer
 {
@@ -35,6 +37,10 @@ public sealed class ReplayViewer : Component, IFramePacer
     private bool _restart;
     private ReplayBar? _bar;
     private float? _volumeBeforeSeek;
+    private WatchReturn? _return;
+    private bool _returning;
+    private int _scrub = -1;
+    private bool _scrubLetGo;
 
     /// <summary>The viewer of the replay being watched; null when none is.</summary>
     public static ReplayViewer? Watching { get; private set; }
@@ -54,11 +60,14 @@ public sealed class ReplayViewer : Component, IFramePacer
     /// <summary>Game frames the replay lasts.</summary>
     public int Length => Math.Max(1, _replay.Frames);
 
-    /// <summary>The frame a seek is heading for, or −1.</summary>
-    public int SeekTarget => _target;
+    /// <summary>The frame a seek is heading for (or the scrub bar is held at), or −1.</summary>
+    public int SeekTarget => _target >= 0 ? _target : _scrub;
 
-    /// <summary>Starts watching <paramref name="replay"/> from its beginning (watching already, the viewer starts over with it).</summary>
-    public static ReplayViewer Watch(Replay replay)
+    /// <summary>
+    /// Starts watching <paramref name="replay"/> from its beginning, to go <paramref name="back"/> once left (watching
+    /// already, the viewer starts over with it and keeps where it goes back to).
+    /// </summary>
+    public static ReplayViewer Watch(Replay replay, WatchReturn? back = null)
     {
         if (Watching is not { } viewer)
         {
@@ -71,6 +80,7 @@ public sealed class ReplayViewer : Component, IFramePacer
             if (record is not null)
                 viewer._selectionBefore = (record.GetSelectMap(), record.GetSelectCharacter());
             viewer._bar = ReplayBar.Build(viewer);
+            viewer._return = back;
         }
         viewer._replay = replay;
         viewer.Paused = false;
@@ -90,13 +100,56 @@ public sealed class ReplayViewer : Component, IFramePacer
         _target = frame;
     }
 
-    /// <summary>Stops watching: the devices drive the game again and the map opens.</summary>
+    /// <summary>
+    /// The scrub bar is dragged to game frame <paramref name="frame"/> (<paramref name="letGo"/>: and let go there). The
+    /// play holds still under the pointer and seeks there; while a seek runs, the bar's latest place waits for it to be
+    /// drawn, so a drag seeks at most once a drawn frame and never starts over for places already passed.
+    /// </summary>
+    public void Scrub(int frame, bool letGo)
+    {
+        if (_returning)
+            return;
+        _scrub = Math.Clamp(frame, 0, Length);
+        _scrubLetGo = letGo;
+    }
+
+    /// <summary>Stops watching: back to the play the watch was started from, else to the map.</summary>
     public void Exit()
+    {
+        if (_returning)
+            return;
+        if (_return is not { } back)
+        {
+            Leave();
+            SceneManager.LoadScene(GameScenes.SelectMap);
+            return;
+        }
+        _returning = true;
+        _replay = back.Play;
+        Paused = false;
+        _scrub = -1;
+        _bar?.Hide();
+        _restart = true;
+        _target = back.Frame;
+    }
+
+    /// <summary>The play gone back to is where it was: the player has it, at its pause or at its result.</summary>
+    private void HandBack()
+    {
+        var live = _return!.Live;
+        Leave();
+        // A pause the recording itself opened is up already; one opened otherwise is opened again.
+        if (live && Popups.PausePopup.Instance is { } pause && !pause.gameObject.activeSelf)
+            pause.Show();
+    }
+
+    /// <summary>The devices drive the game again, and the frames run as the display shows them.</summary>
+    private void Leave()
     {
         var runtime = EngineRuntime.Require();
         runtime.Pacer = null;
         runtime.InputSource = _devices;
-        runtime.Input.ReleaseAll();
+        runtime.Input.TakeHeld(_controls);
         RestoreVolume();
         ControlBindings.PlayBackWith(null);
         Watching = null;
@@ -105,8 +158,8 @@ public sealed class ReplayViewer : Component, IFramePacer
             record.SetSelectMap(before.Level);
             record.SetSelectCharacter(before.Character);
         }
-        Time.timeScale = 1;
-        SceneManager.LoadScene(GameScenes.SelectMap);
+        if (!_returning)
+            Time.timeScale = 1;
         Destroy(gameObject);
     }
 
@@ -137,11 +190,20 @@ public sealed class ReplayViewer : Component, IFramePacer
     private (int Frames, bool Drawn) Pace()
     {
         _devices?.Poll(_controls, Time.frameCount + 1);
-        _bar?.Handle(_controls);
+        if (!_returning)
+            _bar?.Handle(_controls);
         _controls.EndFrame();
         if (Watching != this)
             return (1, true);
-        _bar?.Show();
+        if (!_returning)
+            _bar?.Show();
+        if (_scrub >= 0 && !_restart && _target < 0)
+        {
+            if (_scrub != Position)
+                SeekTo(_scrub);
+            else if (_scrubLetGo)
+                _scrub = -1;
+        }
         if (_restart)
             return (1, _target <= 0);
         if (_target >= 0)
@@ -159,7 +221,12 @@ public sealed class ReplayViewer : Component, IFramePacer
                 return (frames, _target < 0);
             }
         }
-        if (Paused)
+        if (_returning)
+        {
+            HandBack();
+            return (0, true);
+        }
+        if (Paused || _scrub >= 0)
             return (0, true);
         _credit += Speeds[Speed];
         var run = (int)_credit;
@@ -169,9 +236,11 @@ public sealed class ReplayViewer : Component, IFramePacer
 
     protected override void Update()
     {
+        if (Watching != this)
+            return;
         if (_restart)
             Begin();
-        else if (Position > 1 && SceneManager.GetActiveScene().name != GameScenes.GamePlay)
+        else if (!_returning && Position > 1 && SceneManager.GetActiveScene().name != GameScenes.GamePlay)
             Exit(); // the recording itself left the play (its Quit): there is nothing more to watch
     }
 
@@ -189,7 +258,7 @@ public sealed class ReplayViewer : Component, IFramePacer
             record.SetSelectCharacter(_replay.Character);
         }
         Time.timeScale = 1;
-        ReplaySession.Arm(_replay, script);
+        ReplaySession.Arm(_replay, script, _returning ? _return : null);
         _firstFrame = script.FirstFrame;
         SceneManager.LoadScene(GameScenes.GamePlay);
     }

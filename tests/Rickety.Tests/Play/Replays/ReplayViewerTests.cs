@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rickety.Engine;
 using Rickety.Engine.Scenes;
 using Rickety.Engine.UI;
@@ -85,7 +86,23 @@ public sealed class ReplayViewerTests
         Assert.Equal(gold, Plays.Data.dataPlayerManifest!.GetGold());
 
         viewer.Exit();
+        Assert.True(fx.RunUntil(() => ReplayViewer.Watching is null, 60 * 10), "the watch is left");
+        Assert.Null(fx.Runtime.Pacer);
+        Assert.Equal("GamePlay", SceneManager.GetActiveScene().name);
+        Assert.True(EndGamePopup.Instance!.gameObject.activeInHierarchy, "back on the result");
+        Assert.Equal(gold, Plays.Data.dataPlayerManifest!.GetGold());
+    }
+
+    [Fact]
+    public void A_watch_with_no_play_to_go_back_to_opens_the_map_when_left()
+    {
+        using var fx = Played(out var replay);
+        var viewer = ReplayViewer.Watch(replay);
+        fx.Frames(60);
+
+        viewer.Exit();
         fx.Frames(3);
+
         Assert.Null(ReplayViewer.Watching);
         Assert.Null(fx.Runtime.Pacer);
         Assert.Equal("SelectMap", SceneManager.GetActiveScene().name);
@@ -111,6 +128,114 @@ public sealed class ReplayViewerTests
         Assert.NotSame(game, GameManager.Instance);
         Assert.InRange(viewer.Position, 55, 60);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    /// <summary>The player's mouse as the window reads it, every frame.</summary>
+    private sealed class Mouse : IInputSource
+    {
+        public Vector2 At;
+        public bool Down;
+
+        public void Poll(InputState state, int frame)
+        {
+            state.PointerPosition = At;
+            state.SetButton(0, Down);
+        }
+
+        /// <summary>Over the scrub bar at <paramref name="fraction"/> of the replay (the headless screen is the reference area).</summary>
+        public void Over(float fraction) => At = new Vector2(660 + fraction * 880, 50);
+    }
+
+    private static int Loads(GameFixture fx) => fx.Log.Count(l => l.Text.Contains("Scene GamePlay loaded", StringComparison.Ordinal));
+
+    private static Mouse WatchWithMouse(GameFixture fx, Replay replay, out ReplayViewer viewer)
+    {
+        var mouse = new Mouse();
+        fx.Runtime.InputSource = mouse;
+        viewer = ReplayViewer.Watch(replay);
+        viewer.Paused = true;
+        fx.Frames(3);
+        return mouse;
+    }
+
+    [Fact]
+    public void Dragging_the_bar_forward_then_back_lands_where_seeking_straight_there_does()
+    {
+        using var fx = Played(out var replay);
+        var mouse = WatchWithMouse(fx, replay, out var viewer);
+
+        mouse.Over(0.2f);
+        mouse.Down = true;
+        fx.Frames(3);
+        Assert.Equal((int)MathF.Round(0.2f * viewer.Length), viewer.Position);
+        var loads = Loads(fx);
+        mouse.Over(0.7f); // forward: runs on from where it is
+        fx.Frames(3);
+        Assert.Equal((int)MathF.Round(0.7f * viewer.Length), viewer.Position);
+        Assert.Equal(loads, Loads(fx));
+        mouse.Over(0.4f); // back: played again from the start
+        fx.Frames(3);
+        Assert.Equal(loads + 1, Loads(fx));
+        mouse.Down = false;
+        fx.Frames(3);
+        var dragged = (viewer.Position, BodyHash.OfScene());
+
+        viewer = ReplayViewer.Watch(replay);
+        viewer.Paused = true;
+        viewer.SeekTo((int)MathF.Round(0.4f * viewer.Length));
+        Assert.True(fx.RunUntil(() => viewer.SeekTarget < 0, 10));
+
+        Assert.Equal((int)MathF.Round(0.4f * viewer.Length), dragged.Position);
+        Assert.Equal(dragged, (viewer.Position, BodyHash.OfScene()));
+    }
+
+    /// <summary>Paces as the viewer does, noting where the replay is on each frame it draws after running some.</summary>
+    private sealed class DrawnPlaces(ReplayViewer viewer) : IFramePacer
+    {
+        private bool _drawsRun;
+
+        public readonly List<int> Places = [];
+
+        public (int Frames, bool Drawn) NextFrames()
+        {
+            var next = viewer.NextFrames();
+            _drawsRun = next is { Frames: > 0, Drawn: true };
+            return next;
+        }
+
+        public void Shown()
+        {
+            if (_drawsRun)
+                Places.Add(viewer.Position);
+        }
+    }
+
+    [Fact]
+    public void While_a_seek_runs_the_bar_s_latest_place_waits_for_it_to_be_drawn_and_wins()
+    {
+        using var fx = Played(out var replay);
+        var mouse = WatchWithMouse(fx, replay, out var viewer);
+        viewer.SeekTo(viewer.Length);
+        Assert.True(fx.RunUntil(() => viewer.SeekTarget < 0, 10));
+        var pacer = new DrawnPlaces(viewer);
+        fx.Runtime.Pacer = pacer;
+        var loads = Loads(fx);
+
+        // Back to 90 %: more frames than one shown frame runs, so that seek is under way as the pointer moves on.
+        mouse.Over(0.9f);
+        mouse.Down = true;
+        foreach (var fraction in new[] { 0.8f, 0.7f, 0.6f })
+        {
+            fx.Frame();
+            pacer.Shown();
+            mouse.Over(fraction);
+        }
+        mouse.Down = false;
+        Assert.True(fx.RunUntil(() => { pacer.Shown(); return viewer.SeekTarget < 0; }, 20));
+
+        int At(float fraction) => (int)MathF.Round(fraction * viewer.Length);
+        Assert.Equal([At(0.9f), At(0.6f)], pacer.Places); // 80 % and 70 % came while the seek to 90 % ran: passed over
+        Assert.Equal(loads + 2, Loads(fx));
     }
 
     [Fact]
