@@ -59,8 +59,8 @@ public sealed class Ghost : Component
             return;
         }
         if (_startedAt < 0)
-            _startedAt = Time.frameCount;
-        Place(Math.Min(_track.Frames - 1, Time.frameCount - (int)_startedAt));
+            _startedAt = Time.time;
+        Place(Math.Min(_track.Frames - 1, GhostClock.Frame(_startedAt)));
     }
 
     private void Build(Rickety.Vehicle.CarController car)

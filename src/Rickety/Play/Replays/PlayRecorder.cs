@@ -28,6 +28,7 @@ public sealed class PlayRecorder : Component
     private bool _kept;
     private bool _started;
     private PoseTrack? _poses;
+    private float _posesFrom;
     private SpriteRenderer[] _drawn = [];
     private (Vector2, float)[] _pose = [];
 
@@ -108,13 +109,19 @@ public sealed class PlayRecorder : Component
             _drawn = DrawnParts(car);
             _poses = new PoseTrack(_drawn.Length);
             _pose = new (Vector2, float)[_drawn.Length];
+            _posesFrom = Time.time;
         }
+        // The track keeps play time, not frames: a pause adds nothing and a faster display adds no poses.
+        var due = GhostClock.Frame(_posesFrom) + 1;
+        if (_poses.Frames >= due)
+            return;
         for (var i = 0; i < _drawn.Length; i++)
         {
             var t = _drawn[i] != null ? _drawn[i].transform : null;
             _pose[i] = t is null ? default : (new Vector2(t.position.X, t.position.Y), t.angle);
         }
-        _poses.Add(_pose);
+        while (_poses.Frames < due)
+            _poses.Add(_pose);
     }
 
     /// <summary>A play left mid-way (a restart, quitting) is kept too, if it had set off.</summary>

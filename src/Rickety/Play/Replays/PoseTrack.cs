@@ -5,11 +5,14 @@ using System.Text;
 namespace Rickety.Play.Replays;
 
 /// <summary>
-/// Where each drawn part of a vehicle and its rider was, frame by frame from the first input: x, y and angle
-/// (degrees) of every part, in the order of the vehicle's renderers. A ghost is drawn from it.
+/// Where each drawn part of a vehicle and its rider was, <see cref="Rate"/> times a second of play from the first
+/// input: x, y and angle (degrees) of every part, in the order of the vehicle's renderers. A ghost is drawn from it.
 /// </summary>
 public sealed class PoseTrack
 {
+    /// <summary>Poses a second of play: one a frame at 60 Hz, whatever the display's rate.</summary>
+    public const int Rate = 60;
+
     private readonly List<float[]> _frames = new();
 
     public PoseTrack(int parts) => Parts = parts;

@@ -55,6 +55,43 @@ public sealed class GhostTests
         }
     }
 
+    [Theory]
+    [InlineData(1.0 / 144, 0)] // a faster display: the ghost keeps play time, not frames
+    [InlineData(1.0 / 60, 120)] // two seconds paused: the ghost waits with the bike
+    public void The_ghost_keeps_pace_with_the_same_driving(double frameLength, int pausedFrames)
+    {
+        var folder = Directory.CreateTempSubdirectory("rickety-ghost-").FullName;
+        try
+        {
+            using var fx = Plays.Open(out var first, dataPath: folder);
+            fx.PressKey(Key.Up);
+            Assert.True(fx.RunUntil(() => first.Over, 60 * 30), "level 1 is won at full throttle");
+            fx.ReleaseKey(Key.Up);
+            fx.TapKey(Key.R);
+            var game = GameManager.Instance!;
+
+            fx.Host.FrameLength = frameLength;
+            fx.PressKey(Key.Up);
+            fx.Frames((int)(1 / frameLength));
+            var pause = Rickety.Play.Popups.PausePopup.Instance!;
+            if (pausedFrames > 0)
+            {
+                pause.Show();
+                fx.Frames(pausedFrames);
+                pause.OnClickResumeButtonHandler();
+            }
+            fx.Frames((int)(2 / frameLength));
+
+            var ghost = EngineObject.FindObjectsOfType<Transform>().First(t => t.parent == null && t.gameObject.name == "Ghost");
+            var bike = PlayRecorder.DrawnParts(game.GetActiveCar()!)[0].transform.position.X;
+            Assert.InRange(ghost.GetChild(0).position.X - bike, -0.5f, 0.5f);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void The_pause_menu_switches_ghosts_off_and_on_and_stores_the_choice()
     {
