@@ -40,7 +40,8 @@ public static class DesktopProcess
         using var process = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        // Only a hang should trip this: a window play of the longest level on software GL under load takes minutes.
+        if (!process.WaitForExit(TimeSpan.FromMinutes(10)))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"The game did not exit: {string.Join(' ', args)}");
