@@ -147,6 +147,9 @@ public static class MapBounds
         var stretch = MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
         if (stretch > MapLimits.MaxScale)
             return $"{name}: scale {stretch.ToString(CultureInfo.InvariantCulture)} is more than {MapLimits.MaxScale.ToString(CultureInfo.InvariantCulture)}";
+        var squeeze = MathF.Min(MathF.Abs(s.X), MathF.Abs(s.Y));
+        if (squeeze < MapLimits.MinScale)
+            return $"{name}: scale {squeeze.ToString(CultureInfo.InvariantCulture)} is less than {MapLimits.MinScale.ToString(CultureInfo.InvariantCulture)}";
         if (Point(placement.position, name, frame) is { } problem)
             return problem;
         frame = new Frame(frame.Reach + frame.Scale * Length(placement.position), frame.Scale * stretch);

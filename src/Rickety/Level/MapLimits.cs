@@ -13,6 +13,12 @@ public static class MapLimits
     /// <summary>The largest scale (either axis, either sign) of the map root or an entry.</summary>
     public const float MaxScale = 20f;
 
+    /// <summary>
+    /// The smallest scale (either axis, either sign) of the map root or an entry: below it an object is flattened to
+    /// nothing and its colliders cannot be built.
+    /// </summary>
+    public const float MinScale = 0.01f;
+
     /// <summary>Entries in one map.</summary>
     public const int MaxEntries = 1_000;
 

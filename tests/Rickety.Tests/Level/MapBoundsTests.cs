@@ -35,6 +35,7 @@ public class MapBoundsTests
     {
         { "a scale read from 1e39", Entry("Start", scale: float.PositiveInfinity), "map entry 1 (Start): its scale or rotation is not a finite number" },
         { "a huge scale", Entry("Start", scale: 500), "map entry 1 (Start): scale 500 is more than 20" },
+        { "a scale of nothing", Entry("Spring", "100", scale: 0), "map entry 1 (Spring): scale 0 is less than 0.01" }, // flattened colliders threw while the level was built
         { "an entry far out", Entry("Start", x: 1e5f), "map entry 1 (Start): it lies 100000 units out" },
         { "a road ending far out", Entry("RoadDefault", Road(new(0, 0), new(1e5f, 0))), "map entry 1 (RoadDefault): road point 1: it lies 100000 units out" },
         { "a road scaled far out", Entry("RoadDefault", Road(new(0, 0), new(1_500, 0)), scale: 15), "map entry 1 (RoadDefault): road point 1: it lies 22500 units out" },
