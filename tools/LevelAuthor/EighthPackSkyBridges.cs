@@ -1,7 +1,58 @@
+using System.Numerics;
+using Rickety.Level;
+using static Rickety.Level.MapObjectType;
+using static Rickety.LevelAuthor.CourseSections;
+
 namespace Rickety.LevelAuthor;
 
-/// <summary>Levels 57 to 64, "Sky Bridges".</summary>
+/// <summary>
+/// Levels 57 to 64, "Sky Bridges", the last pack: blue steel spans high above the clouds, joined by plank
+/// bridges over the drop, hanging decks let down by a switch and a bridge with saw blades turning under it;
+/// then every machine of the game met on the way across. Clouds drift above and below the road, the
+/// mountains lie far beneath it, and the only earth is the short islands the bridges rest on.
+/// </summary>
 public static class EighthPackSkyBridges
 {
-    public static IReadOnlyList<CourseBuilder> All => [];
+    public static IReadOnlyList<CourseBuilder> All => [CloudWalk()];
+
+    /// <summary>
+    /// The sky's look: rows of clouds at three heights above the road and two below it, and mountain tops
+    /// far under the road, seen through every gap.
+    /// </summary>
+    private static CourseBuilder High(int level, int time, float toX)
+    {
+        var course = new CourseBuilder(level, time);
+        course.Scenery(Background3, -24, toX, -4, 40);
+        course.Scenery(Background3, -4, toX, 1, 40);
+        course.Scenery(Background3, 12, toX, 7, 46);
+        course.Scenery(Background3, -14, toX, -14, 38);
+        course.Scenery(Background3, 6, toX, -19, 42);
+        return course.Scenery(Background5, -30, toX, -15, 44);
+    }
+
+    /// <summary>Level 57, "Cloud Walk": blue spans joined by plank bridges that burst under the wheels, crossed at speed.</summary>
+    public static CourseBuilder CloudWalk()
+    {
+        var course = High(56, 33, 480);
+        var road = new RoadProfile(-20, 0).Flat(36).Bump(14, 1f).Flat(12);
+        course.Road(RoadIronBlue, road);
+        var across = PlankBridge(course, road.End.X, 0, pit: 2.5f);
+        road = new RoadProfile(across, 0).Flat(20).Bump(16, 1.4f).Flat(18);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(16).Ease(14, -2f).Flat(14);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, -2, pit: 3f);
+        road = new RoadProfile(across, -2).Flat(8);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, -2, pit: 3f);
+        road = new RoadProfile(across, -2).Flat(20).Ease(14, 2f).Flat(16).Kicker(12, 1.8f);
+        course.Road(RoadIronBlue, road);
+        road = Jump(road, 5, 0).Flat(20).Bumps(14, 1f, 1.2f).Flat(16);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3.5f);
+        road = new RoadProfile(across, 0).Flat(40);
+        return course.Finish(road, RoadIronBlue);
+    }
+
 }
