@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class EighthPackSkyBridges
 {
-    public static IReadOnlyList<CourseBuilder> All => [CloudWalk()];
+    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks()];
 
     /// <summary>
     /// The sky's look: rows of clouds at three heights above the road and two below it, and mountain tops
@@ -27,7 +27,7 @@ public static class EighthPackSkyBridges
         course.Scenery(Background3, 12, toX, 7, 46);
         course.Scenery(Background3, -14, toX, -14, 38);
         course.Scenery(Background3, 6, toX, -19, 42);
-        return course.Scenery(Background5, -30, toX, -15, 44);
+        return course.Scenery(Background5, -30, toX, -14, 44);
     }
 
     /// <summary>Level 57, "Cloud Walk": blue spans joined by plank bridges that burst under the wheels, crossed at speed.</summary>
@@ -55,4 +55,32 @@ public static class EighthPackSkyBridges
         return course.Finish(road, RoadIronBlue);
     }
 
+    /// <summary>
+    /// Level 58, "Hanging Decks": chasms between the spans, each spanned by decks hanging over it until a switch
+    /// lets them down. The first switch lies far back, so the decks are down in time; the second lies at the
+    /// edge, so the rider waits on it; the third, after a jump, is down just as the bike comes.
+    /// </summary>
+    public static CourseBuilder HangingDecks()
+    {
+        var course = High(57, 34, 540);
+        var road = new RoadProfile(-20, 0).Flat(34).Bump(14, 1f).Flat(22);
+        course.Road(RoadIronBlue, road);
+        var across = DeckChasm(course, edge: road.End.X, y: 0, decks: 2, switchBack: 18);
+        road = new RoadProfile(across, 0).Flat(14).Bumps(14, 1f, 1.2f).Flat(12);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 2.5f);
+        road = new RoadProfile(across, 0).Flat(24);
+        course.Road(RoadIronBlue, road);
+        across = DeckChasm(course, edge: road.End.X, y: 0, decks: 3, switchBack: 3.5f);
+        road = new RoadProfile(across, 0).Flat(16).Ease(14, -2f).Flat(14).Kicker(12, 1.8f);
+        course.Road(RoadIronBlue, road);
+        road = Jump(road, 5, -2).Flat(20);
+        course.Road(RoadIronBlue, road);
+        across = DeckChasm(course, edge: road.End.X, y: -2, decks: 2, switchBack: 9);
+        road = new RoadProfile(across, -2).Flat(14).Ease(14, 2f).Flat(16);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(16).Bumps(14, 1f, 1.2f).Flat(30);
+        return course.Finish(road, RoadIronBlue);
+    }
 }
