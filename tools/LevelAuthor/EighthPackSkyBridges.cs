@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class EighthPackSkyBridges
 {
-    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks()];
+    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks(), PlankAndChain()];
 
     /// <summary>
     /// The sky's look: rows of clouds at three heights above the road and two below it, and mountain tops
@@ -81,6 +81,41 @@ public static class EighthPackSkyBridges
         course.Road(RoadIronBlue, road);
         across = PlankBridge(course, road.End.X, 0, pit: 3f);
         road = new RoadProfile(across, 0).Flat(16).Bumps(14, 1f, 1.2f).Flat(30);
+        return course.Finish(road, RoadIronBlue);
+    }
+
+    /// <summary>
+    /// Level 59, "Plank and Chain": plank bridges and hanging decks one after another with earth islands
+    /// between: a plank bridge straight onto a deck chasm whose decks are already falling, a jump down to a
+    /// lower span, a deck chasm to brake for with a plank bridge just past it, and two last bridges close together.
+    /// </summary>
+    public static CourseBuilder PlankAndChain()
+    {
+        var course = High(58, 36, 500);
+        var road = new RoadProfile(-20, 0).Flat(30).Bumps(14, 1f, 1.4f).Flat(14);
+        course.Road(RoadIronBlue, road);
+        var across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(8);
+        course.Road(RoadDefault, road);
+        across = DeckChasm(course, edge: road.End.X, y: 0, decks: 2, switchBack: 16);
+        road = new RoadProfile(across, 0).Flat(16).Ease(12, -2f).Flat(10).Kicker(12, 1.8f);
+        course.Road(RoadIronBlue, road);
+        road = Jump(road, 5, -2).Flat(24);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, -2, pit: 3f);
+        road = new RoadProfile(across, -2).Flat(24);
+        course.Road(RoadIronBlue, road);
+        across = DeckChasm(course, edge: road.End.X, y: -2, decks: 3, switchBack: 3.5f);
+        road = new RoadProfile(across, -2).Flat(6);
+        course.Road(RoadDefault, road);
+        across = PlankBridge(course, road.End.X, -2, pit: 3f);
+        road = new RoadProfile(across, -2).Flat(16).Ease(14, 2f).Bump(16, 1.4f).Flat(14);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(8);
+        course.Road(RoadDefault, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(16).Bumps(14, 1f, 1.3f).Flat(30);
         return course.Finish(road, RoadIronBlue);
     }
 }
