@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class EighthPackSkyBridges
 {
-    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks(), PlankAndChain()];
+    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks(), PlankAndChain(), BladeGorge()];
 
     /// <summary>
     /// The sky's look: rows of clouds at three heights above the road and two below it, and mountain tops
@@ -117,5 +117,53 @@ public static class EighthPackSkyBridges
         across = PlankBridge(course, road.End.X, 0, pit: 3f);
         road = new RoadProfile(across, 0).Flat(16).Bumps(14, 1f, 1.3f).Flat(30);
         return course.Finish(road, RoadIronBlue);
+    }
+
+    /// <summary>
+    /// Level 60, "Blade Gorge": saw blades turn in the drop under the bridges. First they only bob beneath decks
+    /// that are down in good time; then a blade climbs up through the middle of a plank bridge and sinks again, to
+    /// be crossed while it is low; last, decks to wait for with blades whirring under them.
+    /// </summary>
+    public static CourseBuilder BladeGorge()
+    {
+        var course = High(59, 40, 560);
+        var road = new RoadProfile(-20, 0).Flat(34).Bump(14, 1f).Flat(18);
+        course.Road(RoadIronBlue, road);
+        var edge = road.End.X;
+        var across = DeckChasm(course, edge, y: 0, decks: 3, switchBack: 20);
+        BladesUnder(course, edge, across, 0, 3);
+        road = new RoadProfile(across, 0).Flat(16).Bumps(14, 1f, 1.2f).Flat(24);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(8);
+        course.Road(RoadDefault, road);
+        var bridge = road.End.X;
+        across = PlankBridge(course, bridge, 0, pit: 3f);
+        course.SawBlade(new Vector2(bridge + 4, -5), new Vector2(bridge + 4, 2.2f));
+        road = new RoadProfile(across, 0).Flat(20).Ease(12, -2f).Flat(14).Bump(14, 1f).Flat(16);
+        course.Road(RoadIronBlue, road);
+        edge = road.End.X;
+        across = DeckChasm(course, edge, y: -2, decks: 2, switchBack: 3.5f);
+        BladesUnder(course, edge, across, -2, 2);
+        road = new RoadProfile(across, -2).Flat(16).Ease(14, 2f).Flat(14);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(16).Bumps(14, 1f, 1.3f).Flat(20);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(20).Bump(16, 1.4f).Flat(30);
+        return course.Finish(road, RoadIronBlue);
+    }
+
+    /// <summary>A saw blade bobbing under each deck of a deck chasm, clear of the deck once it is down.</summary>
+    private static void BladesUnder(CourseBuilder course, float edge, float far, float y, int decks)
+    {
+        var width = (far - edge) / decks;
+        for (var i = 0; i < decks; i++)
+        {
+            var x = edge + (i + 0.5f) * width;
+            var (low, high) = i % 2 == 0 ? (y - 6, y - 1.8f) : (y - 1.8f, y - 6);
+            course.SawBlade(new Vector2(x, low), new Vector2(x, high));
+        }
     }
 }
