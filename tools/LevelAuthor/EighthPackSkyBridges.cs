@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class EighthPackSkyBridges
 {
-    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks(), PlankAndChain(), BladeGorge()];
+    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks(), PlankAndChain(), BladeGorge(), UpdraftSpans()];
 
     /// <summary>
     /// The sky's look: rows of clouds at three heights above the road and two below it, and mountain tops
@@ -165,5 +165,44 @@ public static class EighthPackSkyBridges
             var (low, high) = i % 2 == 0 ? (y - 6, y - 1.8f) : (y - 1.8f, y - 6);
             course.SawBlade(new Vector2(x, low), new Vector2(x, high));
         }
+    }
+
+    /// <summary>
+    /// Level 61, "Updraft Spans": the spans step up and down on the air: fans in the gaps carry the bike over,
+    /// springs throw it up onto higher spans, and plank bridges and hanging decks lie between.
+    /// </summary>
+    public static CourseBuilder UpdraftSpans()
+    {
+        var course = High(60, 43, 600);
+        var road = new RoadProfile(-20, 0).Flat(34).Bump(14, 1f).Flat(22);
+        course.Road(RoadIronBlue, road);
+        var across = FanPit(course, road.End.X, 0, fans: 5, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(40);
+        course.Road(RoadIronBlue, road);
+        road = SpringStep(course, road).Flat(16);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 2, pit: 3f);
+        road = new RoadProfile(across, 2).Flat(22);
+        course.Road(RoadIronBlue, road);
+        across = FanPit(course, road.End.X, 2, fans: 7, switchBack: 12);
+        road = new RoadProfile(across, 2).Flat(16).Bumps(14, 1f).Flat(24);
+        course.Road(RoadIronBlue, road);
+        across = DeckChasm(course, road.End.X, y: 2, decks: 2, switchBack: 18);
+        road = new RoadProfile(across, 2).Flat(30);
+        course.Road(RoadIronBlue, road);
+        road = SpringStep(course, road).Flat(14).Ease(16, -4f).Flat(20);
+        course.Road(RoadIronBlue, road);
+        across = FanPit(course, road.End.X, 0, fans: 6, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(16);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(16).Bumps(14, 1f, 1.3f).Flat(22);
+        course.Road(RoadIronBlue, road);
+        across = FanPit(course, road.End.X, 0, fans: 5, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(20);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(40);
+        return course.Finish(road, RoadIronBlue);
     }
 }
