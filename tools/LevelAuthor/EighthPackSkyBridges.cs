@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class EighthPackSkyBridges
 {
-    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks(), PlankAndChain(), BladeGorge(), UpdraftSpans()];
+    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks(), PlankAndChain(), BladeGorge(), UpdraftSpans(), BoosterViaduct()];
 
     /// <summary>
     /// The sky's look: rows of clouds at three heights above the road and two below it, and mountain tops
@@ -202,6 +202,48 @@ public static class EighthPackSkyBridges
         road = new RoadProfile(across, 0).Flat(20);
         course.Road(RoadIronBlue, road);
         across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(40);
+        return course.Finish(road, RoadIronBlue);
+    }
+
+    /// <summary>
+    /// Level 62, "Booster Viaduct": boosters throw the bike across gaps no bike jumps unaided, a robot keeps a
+    /// girder out over the drop, to be jumped clean over, hanging decks come down past the
+    /// longest leap, and the last leap lands short of decks let down at the last moment.
+    /// </summary>
+    public static CourseBuilder BoosterViaduct()
+    {
+        var course = High(61, 42, 640);
+        var road = new RoadProfile(-20, 0).Flat(30).Bump(14, 1f).Flat(18).Kicker(12, 2f);
+        course.Road(RoadIronBlue, road);
+        BoostAt(course, road, SingleNext, road.End.X - 2, 420);
+        road = Jump(road, 14, 0, drop: 0.8f).Flat(16);
+        course.Road(RoadIronBlue, road);
+        var across = DeckChasm(course, road.End.X, y: 0, decks: 2, switchBack: 16);
+        road = new RoadProfile(across, 0).Flat(20);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(16).Bump(14, 1f).Flat(12).Kicker(12, 2.4f);
+        course.Road(RoadIronBlue, road);
+        BoostAt(course, road, SingleNext, road.End.X - 2, 420);
+        var lip = road.End;
+        course.Road(RoadIronRed, new RoadProfile(lip.X + 4, 0).Flat(12));
+        course.Place(RoboKiller, lip.X + 7, 0);
+        road = new RoadProfile(lip.X + 16, 0).Flat(20).Bumps(14, 1f).Flat(16).Kicker(16, 3.5f);
+        course.Road(RoadIronBlue, road);
+        BoostAt(course, road, MultiNext, road.End.X - 3.5f, 340);
+        road = Jump(road, 22, 0, drop: 1f, landingLength: 18).Flat(24);
+        course.Road(RoadIronBlue, road);
+        across = DeckChasm(course, road.End.X, y: 0, decks: 3, switchBack: 18);
+        road = new RoadProfile(across, 0).Flat(16);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(16).Bumps(14, 1f, 1.2f).Flat(16).Kicker(12, 2f);
+        course.Road(RoadIronBlue, road);
+        BoostAt(course, road, SingleNext, road.End.X - 2, 420);
+        road = Jump(road, 14, 0, drop: 0.8f).Flat(44);
+        course.Road(RoadIronBlue, road);
+        across = DeckChasm(course, road.End.X, y: 0, decks: 2, switchBack: 14);
         road = new RoadProfile(across, 0).Flat(40);
         return course.Finish(road, RoadIronBlue);
     }
