@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class EighthPackSkyBridges
 {
-    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks(), PlankAndChain(), BladeGorge(), UpdraftSpans(), BoosterViaduct()];
+    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks(), PlankAndChain(), BladeGorge(), UpdraftSpans(), BoosterViaduct(), MinedCrossing()];
 
     /// <summary>
     /// The sky's look: rows of clouds at three heights above the road and two below it, and mountain tops
@@ -245,6 +245,60 @@ public static class EighthPackSkyBridges
         course.Road(RoadIronBlue, road);
         across = DeckChasm(course, road.End.X, y: 0, decks: 2, switchBack: 14);
         road = new RoadProfile(across, 0).Flat(40);
+        return course.Finish(road, RoadIronBlue);
+    }
+
+    /// <summary>
+    /// Level 63, "Mined Crossing": bombs on the islands between plank bridges and on the spans, lit as the bike
+    /// passes, so every stop is short and far from them: a mined hollow, a blade climbing through a bridge, and
+    /// decks to wait for a safe way past the last bomb.
+    /// </summary>
+    public static CourseBuilder MinedCrossing()
+    {
+        var course = High(62, 44, 600);
+        var road = new RoadProfile(-20, 0).Flat(40);
+        BombAt(course, road, 8);
+        BombAt(course, road, 12);
+        road.Bump(14, 1f).Flat(20);
+        course.Road(RoadIronBlue, road);
+        var across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(8);
+        course.Road(RoadDefault, road);
+        BombAt(course, road, across + 4);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(30);
+        BombAt(course, road, road.End.X - 8);
+        course.Road(RoadIronBlue, road);
+        across = DeckChasm(course, road.End.X, y: 0, decks: 2, switchBack: 16);
+        road = new RoadProfile(across, 0).Flat(12);
+        BombHollow(course, road);
+        road.Flat(20);
+        course.Road(RoadIronBlue, road);
+        var bridge = road.End.X;
+        across = PlankBridge(course, bridge, 0, pit: 3f);
+        course.SawBlade(new Vector2(bridge + 4, -5), new Vector2(bridge + 4, 2.2f));
+        road = new RoadProfile(across, 0).Flat(14);
+        BombAt(course, road, across + 8);
+        road.Bumps(14, 1f, 1.2f).Flat(36);
+        BombAt(course, road, road.End.X - 24);
+        course.Road(RoadIronBlue, road);
+        var edge = road.End.X;
+        across = DeckChasm(course, edge, y: 0, decks: 3, switchBack: 3.5f);
+        BladesUnder(course, edge, across, 0, 3);
+        road = new RoadProfile(across, 0).Flat(8);
+        BombAt(course, road, across + 5);
+        road.Flat(20).Bump(14, 1f).Flat(14);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(20).Bump(16, 1.4f).Flat(20);
+        BombAt(course, road, road.End.X - 10);
+        BombAt(course, road, road.End.X - 6);
+        road.Flat(20);
+        course.Road(RoadIronBlue, road);
+        across = DeckChasm(course, road.End.X, y: 0, decks: 2, switchBack: 18);
+        road = new RoadProfile(across, 0).Flat(10);
+        BombAt(course, road, across + 5);
+        road.Flat(20).Bump(14, 1f).Flat(30);
         return course.Finish(road, RoadIronBlue);
     }
 }
