@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class EighthPackSkyBridges
 {
-    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks(), PlankAndChain(), BladeGorge(), UpdraftSpans(), BoosterViaduct(), MinedCrossing()];
+    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks(), PlankAndChain(), BladeGorge(), UpdraftSpans(), BoosterViaduct(), MinedCrossing(), LastCrossing()];
 
     /// <summary>
     /// The sky's look: rows of clouds at three heights above the road and two below it, and mountain tops
@@ -299,6 +299,63 @@ public static class EighthPackSkyBridges
         road = new RoadProfile(across, 0).Flat(10);
         BombAt(course, road, across + 5);
         road.Flat(20).Bump(14, 1f).Flat(30);
+        return course.Finish(road, RoadIronBlue);
+    }
+
+    /// <summary>
+    /// Level 64, "Last Crossing", the game's grand finale: the whole way across the sky at once. A mined start
+    /// and a plank bridge, fans over a gap and a spring up to a high span, decks to let down, a blade climbing
+    /// through a bridge, a boosted jump over a robot on its girder, the longest boosted leap of the game, decks
+    /// over whirring blades, and a last bridge and last decks, a bomb past them, to the finish.
+    /// </summary>
+    public static CourseBuilder LastCrossing()
+    {
+        var course = High(63, 48, 660);
+        var road = new RoadProfile(-20, 0).Flat(40);
+        BombAt(course, road, 10);
+        BombAt(course, road, 14);
+        road.Bump(14, 1f).Flat(16);
+        course.Road(RoadIronBlue, road);
+        var across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(24);
+        course.Road(RoadIronBlue, road);
+        across = FanPit(course, road.End.X, 0, fans: 5, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(40);
+        course.Road(RoadIronBlue, road);
+        road = SpringStep(course, road).Flat(24);
+        course.Road(RoadIronBlue, road);
+        across = DeckChasm(course, road.End.X, y: 2, decks: 2, switchBack: 16);
+        road = new RoadProfile(across, 2).Flat(12).Ease(14, -2f).Flat(20);
+        course.Road(RoadIronBlue, road);
+        var bridge = road.End.X;
+        across = PlankBridge(course, bridge, 0, pit: 3f);
+        course.SawBlade(new Vector2(bridge + 4, -5), new Vector2(bridge + 4, 2.2f));
+        road = new RoadProfile(across, 0).Flat(12);
+        BombAt(course, road, across + 8);
+        road.Flat(14).Kicker(12, 2.4f);
+        course.Road(RoadIronBlue, road);
+        BoostAt(course, road, SingleNext, road.End.X - 2, 420);
+        var lip = road.End;
+        course.Road(RoadIronRed, new RoadProfile(lip.X + 4, 0).Flat(12));
+        course.Place(RoboKiller, lip.X + 7, 0);
+        road = new RoadProfile(lip.X + 16, 0).Flat(30).Kicker(16, 3.5f);
+        course.Road(RoadIronBlue, road);
+        BoostAt(course, road, MultiNext, road.End.X - 3.5f, 340);
+        road = Jump(road, 22, 0, drop: 1f, landingLength: 18).Flat(44);
+        course.Road(RoadIronBlue, road);
+        var edge = road.End.X;
+        across = DeckChasm(course, edge, y: 0, decks: 3, switchBack: 14);
+        BladesUnder(course, edge, across, 0, 3);
+        road = new RoadProfile(across, 0).Flat(20);
+        BombAt(course, road, across + 12);
+        course.Road(RoadIronBlue, road);
+        across = PlankBridge(course, road.End.X, 0, pit: 3f);
+        road = new RoadProfile(across, 0).Flat(16).Bump(14, 1.2f).Flat(20);
+        course.Road(RoadIronBlue, road);
+        across = DeckChasm(course, road.End.X, y: 0, decks: 2, switchBack: 18);
+        road = new RoadProfile(across, 0).Flat(12);
+        BombAt(course, road, across + 6);
+        road.Flat(40);
         return course.Finish(road, RoadIronBlue);
     }
 }
