@@ -13,7 +13,8 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class EighthPackSkyBridges
 {
-    public static IReadOnlyList<CourseBuilder> All => [CloudWalk(), HangingDecks(), PlankAndChain(), BladeGorge(), UpdraftSpans(), BoosterViaduct(), MinedCrossing(), LastCrossing()];
+    public static IReadOnlyList<CourseBuilder> All =>
+        [CloudWalk(), HangingDecks(), PlankAndChain(), BladeGorge(), UpdraftSpans(), BoosterViaduct(), MinedCrossing(), LastCrossing()];
 
     /// <summary>
     /// The sky's look: rows of clouds at three heights above the road and two below it, and mountain tops
@@ -30,7 +31,10 @@ public static class EighthPackSkyBridges
         return course.Scenery(Background5, -30, toX, -14, 44);
     }
 
-    /// <summary>Level 57, "Cloud Walk": blue spans joined by plank bridges that burst under the wheels, crossed at speed.</summary>
+    /// <summary>
+    /// Level 57, "Cloud Walk": blue spans joined by plank bridges that burst under the wheels, crossed at speed,
+    /// and a short jump between spans; the last bridge spans the widest pit and wants the front wheel lifted over it.
+    /// </summary>
     public static CourseBuilder CloudWalk()
     {
         var course = High(56, 33, 480);
@@ -250,8 +254,8 @@ public static class EighthPackSkyBridges
 
     /// <summary>
     /// Level 63, "Mined Crossing": bombs on the islands between plank bridges and on the spans, lit as the bike
-    /// passes, so every stop is short and far from them: a mined hollow, a blade climbing through a bridge, and
-    /// decks to wait for a safe way past the last bomb.
+    /// passes, so every stop is short and far from them: a mined hollow, a blade climbing through a bridge, decks
+    /// to wait for over whirring blades with a bomb just past them, and last decks let down in good time.
     /// </summary>
     public static CourseBuilder MinedCrossing()
     {
