@@ -187,12 +187,16 @@ public class ShippedLevelTests
     }
 
     [Fact]
-    public void Levels_without_a_map_keep_an_empty_one()
+    public void Every_level_has_its_authored_map_and_the_others_an_empty_one()
     {
         var catalogue = ShippedLevels.Create();
-        var unbuilt = AuthoredCourses.All.Max(c => c.Level) + 1;
+        var authored = AuthoredCourses.All.Select(c => c.Level).ToHashSet();
 
-        Assert.Equal("", catalogue.GetGameLevel(unbuilt)!.GetLevelData());
-        Assert.Equal(ShippedLevels.DefaultSpawn, catalogue.GetGameLevel(unbuilt)!.GetSpawnPos());
+        for (var i = 0; catalogue.GetGameLevel(i) is { } level; i++)
+        {
+            Assert.Equal(authored.Contains(i), level.HasMap());
+            if (!authored.Contains(i))
+                Assert.Equal(ShippedLevels.DefaultSpawn, level.GetSpawnPos());
+        }
     }
 }

@@ -48,7 +48,7 @@ public sealed class EndGamePopupTests : IDisposable
     [Fact]
     public void Next_on_the_last_level_with_a_map_opens_the_map_screen()
     {
-        using var fx = Plays.Open(out _, _folder.Path);
+        using var fx = Plays.Open(out _, _folder.Path, before: UnbuiltLevels.ClearMaps);
         fx.Runtime.Scenes.Register("SelectMap", () => new GameObject("Map screen"));
         var last = Plays.Data.levelManifest!.GetLastLevelWithMap();
         var game = fx.Replay(last);
