@@ -12,28 +12,41 @@ public static class FirstPackCourses
 {
     public static IReadOnlyList<CourseBuilder> All => [RollingHills(), GapJump(), ClimbAndDrop(), Everything()];
 
-    /// <summary>Level 1: gentle rolling hills.</summary>
+    /// <summary>
+    /// Level 1: gentle rolling hills, then one long hill and a long run down to the finish. Flat out, the engine
+    /// holds the bike to its top speed down the far side; a rider who lets the throttle go at the top rolls
+    /// down faster and keeps that speed to the line.
+    /// </summary>
     public static CourseBuilder RollingHills()
     {
-        var course = new CourseBuilder(level: 0, time: 15);
-        course.Sky(-24, 320, groundY: -2, Background5, Background1, Background2);
+        var course = new CourseBuilder(level: 0, time: 24);
+        course.Sky(-24, 440, groundY: -2, Background5, Background1, Background2);
         course.Place(Background6, 46, -0.5f);
         course.Road(RoadDefault, new RoadProfile(-20, 0)
             .Flat(24).Bumps(18, 1.2f, 1.8f, 2.4f).Flat(6).Bumps(20, 2f, 2.6f).Flat(6).Bumps(16, 1.6f, 1.2f)
-            .Flat(36).RunOut());
-        return course.Gates(endX: 156, endY: 0);
+            .Flat(12).Ease(26, 6).Flat(4).Ease(26, -6).Flat(FinishRun).RunOut());
+        return course.Gates(endX: 210 + FinishRun, endY: 0);
     }
 
-    /// <summary>Level 2: two jumps over gaps, 3 and 4 units wide, from low lips onto long landings.</summary>
+    /// <summary>The level road from the foot of level 1's last hill to its finish line.</summary>
+    private const float FinishRun = 82;
+
+    /// <summary>
+    /// Level 2: two jumps over gaps, 3 and 4 units wide, from low lips; the second leaves a hilltop for a long
+    /// landing down to the finish, where a rider who lets the throttle go rolls faster than the engine drives.
+    /// </summary>
     public static CourseBuilder GapJump()
     {
-        var course = new CourseBuilder(level: 1, time: 15);
-        course.Sky(-24, 320, groundY: -2, Background5, Background1, Background7);
+        var course = new CourseBuilder(level: 1, time: 19);
+        course.Sky(-24, 360, groundY: -2, Background5, Background1, Background7);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(16, 1f, 1.4f).Flat(6).Kicker(12, 1.6f));
-        course.Road(RoadDefault, new RoadProfile(57, 1.2f).Landing(14, 1.2f).Flat(8).Bump(14, 1.2f).Flat(6).Kicker(12, 1.8f));
-        course.Road(RoadDefault, new RoadProfile(115f, 1.4f).Landing(14, 1.4f).Flat(40f).RunOut());
-        return course.Gates(endX: 152, endY: 0);
+        course.Road(RoadDefault, new RoadProfile(57, 1.2f).Landing(14, 1.2f).Flat(2).Ease(22, 5).Flat(14).Kicker(12, 1.8f));
+        course.Road(RoadDefault, new RoadProfile(125, 6.4f).Landing(40, 6.4f).Flat(GapJumpRun + 12).RunOut());
+        return course.Gates(endX: 165 + GapJumpRun, endY: 0);
     }
+
+    /// <summary>The level road from the foot of level 2's last landing to its finish line.</summary>
+    private const float GapJumpRun = 68;
 
     /// <summary>Level 3: a steep climb to a girder bridge and a steel deck, then a drop onto a long landing.</summary>
     public static CourseBuilder ClimbAndDrop()

@@ -65,18 +65,19 @@ public static class FirstPackMachines
 
     /// <summary>
     /// Level 8: a spring throws the bike up onto a ledge, a second one onto a higher one; then a recap of
-    /// the pack's machines on the way down: decks to drop, a plank bridge and a fan gap.
+    /// the pack's machines on the way down: decks whose switch lies by the lip, so the rider waits on it for
+    /// them to land, a plank bridge and a fan gap.
     /// </summary>
     public static CourseBuilder SpringLedges()
     {
-        var course = new CourseBuilder(level: 7, time: 21);
+        var course = new CourseBuilder(level: 7, time: 23);
         course.Sky(-24, 420, groundY: -2, Background4, Background8, Background2);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20));
         course.Spring(32, 0, SpringTemplate.Strength);
         course.Road(RoadDefault, new RoadProfile(40, 2).Flat(8).Bump(12, 0.8f).Flat(14));
         course.Spring(68, 2, SpringTemplate.Strength);
         course.Road(RoadDefault, new RoadProfile(76, 4).Flat(16).Ease(16, -2).Flat(24));
-        var across = DeckChasm(course, edge: 132, y: 2, decks: 2, switchBack: 18);
+        var across = DeckChasm(course, edge: 132, y: 2, decks: 2, switchBack: 3.5f);
         course.Road(RoadDefault, new RoadProfile(across, 2).Flat(26));
         across = PlankBridge(course, across + 26, 2, pit: 2.5f);
         course.Road(RoadDefault, new RoadProfile(across, 2).Flat(22));

@@ -46,19 +46,20 @@ public static class SecondPackCreatures
     }
 
     /// <summary>
-    /// Level 15: a fire pit sets the vehicle burning, and for six seconds it smashes through the crates that
-    /// wall off the road to the finish: first one low crate, then a tall stack.
+    /// Level 15: a hill, and a long run down it and on to a fire pit that sets the vehicle burning; for six
+    /// seconds it smashes through the crates that wall off the road to the finish: first one low crate, then a
+    /// tall stack. Flat out, the engine holds the bike back down the hill; a rider who coasts it comes on fast.
     /// </summary>
     public static CourseBuilder BurningCrates()
     {
-        var course = new CourseBuilder(level: 14, time: 16);
-        course.Sky(-24, 360, groundY: -2, Background4, Background1, Background2);
+        var course = new CourseBuilder(level: 14, time: 20);
+        course.Sky(-24, 400, groundY: -2, Background4, Background1, Background2);
         course.Road(RoadDefault, new RoadProfile(-20, 0).Flat(30).Bumps(16, 1.2f, 1.8f).Flat(10).Bumps(18, 2f)
-            .Flat(100).RunOut());
-        course.Place(Fire, 110, 0);
-        course.Place(Box2, 124, 0);
-        course.Place(Box6, 140, 0).Place(Box4, 141.6f, 0).Place(Box1, 140, 2.4f);
-        return course.Gates(endX: 160, endY: 0);
+            .Flat(8).Ease(26, 6).Flat(12).Ease(26, -6).Flat(109).RunOut());
+        course.Place(Fire, 187, 0);
+        course.Place(Box2, 201, 0);
+        course.Place(Box6, 217, 0).Place(Box4, 218.6f, 0).Place(Box1, 217, 2.4f);
+        return course.Gates(endX: 237, endY: 0);
     }
 
     /// <summary>

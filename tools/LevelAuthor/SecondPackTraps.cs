@@ -83,7 +83,8 @@ public static class SecondPackTraps
     /// Level 12, "Crossfire": crossbows stand on girders over trenches. A bow sees only what comes up level with
     /// its foot and shoots straight at it, so the way past is to dive into the trench under the girder as soon
     /// as it has loosed its first bolt; a bike that is still up on the road, or jumps out too soon, meets the next
-    /// one. The second bow's trench starts later, and a saw blade bobs in the dip between them.
+    /// one. The second bow's trench starts later, and a saw blade bobs in the dip between them: it comes up out
+    /// of the road at the dip's far side just as a flat-out bike gets there, so a touch of the brake pays.
     /// </summary>
     public static CourseBuilder Crossfire()
     {
@@ -92,7 +93,7 @@ public static class SecondPackTraps
         var road = new RoadProfile(-20, 0).Flat(DropA + 20);
         Trench(course, road, BowA);
         road.Flat(20).Ease(8, -2.5f).Flat(6).Ease(8, 2.5f).Flat(DropB - road.End.X);
-        course.SawBlade(new Vector2(road.End.X - 23, 6.5f), new Vector2(road.End.X - 23, -1.3f));
+        course.SawBlade(new Vector2(road.End.X - 21, -1.3f), new Vector2(road.End.X - 21, 6.5f));
         Trench(course, road, BowB);
         road.Flat(26);
         var finish = road.End.X;

@@ -343,7 +343,7 @@ public class SavedManifestTests : IDisposable
 
         Assert.StartsWith("{\"selectCharacter\":0,\"hireCharacter\":-1,\"selectMap\":0,\"selectChallenge\":0,\"gold\":300,\"box\":0,\"lastDate\":\"\",\"banner\":false,", progress, StringComparison.Ordinal);
         Assert.Contains("\"dailyGifts\":[{\"type\":0,\"value\":500,\"isClaimed\":false},", progress, StringComparison.Ordinal);
-        Assert.StartsWith("{\"groupGameLevels\":[{\"name\":\"Backyard Bumps\",\"gameLevels\":[{\"time\":15,\"levelData\":\"{", levels, StringComparison.Ordinal);
+        Assert.StartsWith("{\"groupGameLevels\":[{\"name\":\"Backyard Bumps\",\"gameLevels\":[{\"time\":24,\"levelData\":\"{", levels, StringComparison.Ordinal);
         // A level's map is one string (its own JSON, escaped); the spawn point 1.2 above the start gate follows it.
         Assert.Contains("}\\n\",\"spawnPos\":{\"x\":0,\"y\":1.2},\"star\":0,\"isUnlock\":false}", levels, StringComparison.Ordinal);
         Assert.StartsWith("{\"characters\":[{\"obj\":{\"asset\":\"character0\"},\"icon\":{\"asset\":\"character0/icon\"},\"name\":\"Rusty\",", characters, StringComparison.Ordinal);

@@ -85,7 +85,7 @@ public sealed class LaunchRefusalTests : IDisposable
         Assert.False(json.RootElement.GetProperty("won").GetBoolean());
         Assert.True(json.RootElement.GetProperty("ended").GetBoolean());
         // Level 0's worst star time is three times its base time; the bound adds the popup's seconds.
-        Assert.InRange(json.RootElement.GetProperty("frames").GetInt32(), 3 * 60, 4000);
+        Assert.InRange(json.RootElement.GetProperty("frames").GetInt32(), 3 * 60, 6000);
     }
 
     [SkippableFact]
