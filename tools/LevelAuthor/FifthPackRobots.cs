@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FifthPackRobots
 {
-    public static IReadOnlyList<CourseBuilder> All => [ClockingIn()];
+    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift()];
 
     /// <summary>The works' look: clouds over two rows of city, a fence with bushes along the floor.</summary>
     private static CourseBuilder Works(int level, int time, float toX)
@@ -34,17 +34,62 @@ public static class FifthPackRobots
     }
 
     /// <summary>
-    /// A kicker ending the road, a pit as wide as given and a red girder beyond it with a robot standing
-    /// <paramref name="robotIn"/> units along it. Returns the floor past the girder, to be carried on.
+    /// A kicker ending the road, a pit as wide as given and a red girder beyond it, a little lower, with a robot
+    /// standing <paramref name="robotIn"/> units along it. Returns the floor past the girder, climbed back level.
     /// </summary>
-    private static RoadProfile RobotPastGap(CourseBuilder course, RoadProfile road, float rise, float gap, float robotIn, float girder = 12)
+    private static RoadProfile RobotPastGap(CourseBuilder course, RoadProfile road, float rise, float gap, float robotIn, float drop = 1.5f)
     {
+        const float girder = 12;
         road.Kicker(12, rise);
         course.Road(RoadIronBlue, road);
         var from = road.End.X + gap;
-        course.Road(RoadIronRed, new RoadProfile(from, 0).Flat(girder));
-        course.Place(RoboKiller, from + robotIn, 0);
-        return new RoadProfile(from + girder, 0);
+        course.Road(RoadIronRed, new RoadProfile(from, -drop).Flat(girder));
+        course.Place(RoboKiller, from + robotIn, -drop);
+        return new RoadProfile(from + girder, -drop).Flat(6).Ease(12, drop);
+    }
+
+    /// <summary>
+    /// Decks laid end to end over a chasm from the road's end at <paramref name="edge"/>, hanging until the
+    /// switch <paramref name="switchBack"/> units before the edge drops them into steel notches and onto red
+    /// pillars at the joins, flush with the floor. Returns where the far bank starts.
+    /// </summary>
+    private static float DeckSpan(CourseBuilder course, float edge, int decks, float switchBack)
+    {
+        const float pillar = 1.2f, join = 0.05f, bearing = 0.5f, hang = 2.5f;
+        var deck = BridgeTemplates.PlatformSize;
+        var seat = -deck.Y;
+        var far = edge + decks * (deck.X + join) - join;
+        course.Road(RoadIronBlue, new RoadProfile(edge, seat).Flat(bearing));
+        course.Road(RoadIronBlue, new RoadProfile(far - bearing, seat).Flat(bearing));
+        var hooks = new List<float>();
+        for (var i = 0; i < decks; i++)
+        {
+            var left = edge + i * (deck.X + join);
+            hooks.Add(left + deck.X / 2);
+            if (i > 0)
+                course.Road(RoadIronRed, new RoadProfile(left - join / 2 - pillar / 2, seat).Flat(pillar));
+        }
+        var centre = (edge + far) / 2;
+        var hookY = seat + deck.Y / 2 + hang + BridgeTemplates.ChainLength;
+        course.HangingPlatforms(centre, hookY, new Vector2(edge - switchBack - centre, -hookY),
+            [.. hooks.Select(h => new Vector2(h - centre, 0))]);
+        return far;
+    }
+
+    /// <summary>A hollow in the floor with a saw blade rising out of it and dropping back to its floor, over and over.</summary>
+    private static void BladeHollow(CourseBuilder course, RoadProfile road, float top = 6.5f)
+    {
+        road.Ease(8, -2.5f).Flat(6);
+        var x = road.End.X - 3;
+        road.Ease(8, 2.5f);
+        course.SawBlade(new Vector2(x, top), new Vector2(x, -1.3f));
+    }
+
+    /// <summary>A kicker laid on the floor ending at x, and a robot on a red plate the given way past its lip.</summary>
+    private static void RobotOverKicker(CourseBuilder course, RoadProfile floor, float lipX, float rise, float past)
+    {
+        course.Road(RoadIronBlue, new RoadProfile(lipX - 12, Surface(floor, lipX - 12).Y).Kicker(12, rise));
+        RobotOnPlate(course, floor, lipX + past);
     }
 
     /// <summary>
@@ -74,14 +119,61 @@ public static class FifthPackRobots
     /// </summary>
     public static CourseBuilder GapShift()
     {
-        var course = Works(33, 30, 460);
-        var road = new RoadProfile(-20, 0).Flat(40).Bumps(14, 1f, 1.2f).Flat(24);
-        road = RobotPastGap(course, road, rise: 2f, gap: 4, robotIn: 3);
-        road.Flat(20).Bump(16, 1.2f).Flat(20);
-        road = RobotPastGap(course, road, rise: 2.4f, gap: 6, robotIn: 3.5f);
-        road.Flat(24).Ease(12, 3.5f).Flat(20).Ease(10, -3.5f).Flat(24);
-        road = RobotPastGap(course, road, rise: 2.6f, gap: 8, robotIn: 4);
-        road.Flat(20).Bumps(14, 1f, 1.2f).Flat(30);
+        var course = Works(33, 33, 400);
+        var road = new RoadProfile(-20, 0).Flat(40).Bumps(14, 0.6f, 0.8f).Flat(40);
+        road = RobotPastGap(course, road, rise: 2f, gap: 3, robotIn: 1.2f);
+        road.Flat(16).Bump(16, 0.8f).Flat(12);
+        road = RobotPastGap(course, road, rise: 2.2f, gap: 4, robotIn: 1.2f);
+        road.Flat(12).Ease(12, 3.5f).Flat(14).Ease(10, -3.5f).Flat(24);
+        road = RobotPastGap(course, road, rise: 2.4f, gap: 4.5f, robotIn: 1.2f);
+        road.Flat(16).Bump(14, 0.8f).Flat(20);
+        return course.Finish(road, RoadIronBlue);
+    }
+
+    /// <summary>
+    /// Level 35, "Hanging Shift": hanging decks over chasms. The first span is ridden alone; from the second
+    /// span's kicker the bike leaps a robot on a girder in the chasm and lands on the decks; past a third span a
+    /// robot waits beyond a pit.
+    /// </summary>
+    public static CourseBuilder HangingShift()
+    {
+        var course = Works(34, 32, 500);
+        var road = new RoadProfile(-20, 0).Flat(40).Bumps(14, 1f, 1.2f).Flat(30);
+        course.Road(RoadIronBlue, road);
+        var across = DeckSpan(course, road.End.X, decks: 2, switchBack: 16);
+        road = new RoadProfile(across, 0).Flat(24).Bump(16, 1.2f).Flat(16).Kicker(12, 2.4f);
+        course.Road(RoadIronBlue, road);
+        var lip = road.End.X;
+        course.Road(RoadIronRed, new RoadProfile(lip + 2, 0).Flat(4));
+        course.Place(RoboKiller, lip + 4, 0);
+        across = DeckSpan(course, lip + 6, decks: 3, switchBack: 34);
+        road = new RoadProfile(across, 0).Flat(20).Bumps(14, 1f).Flat(20);
+        course.Road(RoadIronBlue, road);
+        across = DeckSpan(course, road.End.X, decks: 3, switchBack: 14);
+        road = new RoadProfile(across, 0).Flat(24);
+        road = RobotPastGap(course, road, rise: 2.8f, gap: 5, robotIn: 1.8f);
+        road.Flat(20).Ease(12, 3.5f).Flat(16).Ease(10, -3.5f).Flat(30);
+        return course.Finish(road, RoadIronBlue);
+    }
+
+    /// <summary>
+    /// Level 36, "Blade Yard": a yard of robots on open floor, each jumped from its kicker, with a saw blade
+    /// rising and falling in a hollow at the gate in and another at the gate out; then a robot past a pit.
+    /// </summary>
+    public static CourseBuilder BladeYard()
+    {
+        var course = Works(35, 34, 520);
+        var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(20);
+        BladeHollow(course, road);
+        var yard = road.End.X;
+        road.Flat(100);
+        RobotOverKicker(course, road, yard + 24, 2f, 6);
+        RobotOverKicker(course, road, yard + 62, 2.2f, 6);
+        RobotOverKicker(course, road, yard + 94, 2.2f, 5.5f);
+        BladeHollow(course, road);
+        road.Flat(24);
+        road = RobotPastGap(course, road, rise: 2.2f, gap: 4, robotIn: 1.2f);
+        road.Flat(16).Ease(10, 4).Flat(16).Ease(8, -4).Flat(30);
         return course.Finish(road, RoadIronBlue);
     }
 }
