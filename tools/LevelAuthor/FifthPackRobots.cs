@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FifthPackRobots
 {
-    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift()];
+    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift(), HangingShift()];
 
     /// <summary>The works' look: clouds over two rows of city, a fence with bushes along the floor.</summary>
     private static CourseBuilder Works(int level, int time, float toX)
@@ -137,7 +137,7 @@ public static class FifthPackRobots
     /// </summary>
     public static CourseBuilder HangingShift()
     {
-        var course = Works(34, 32, 500);
+        var course = Works(34, 34, 420);
         var road = new RoadProfile(-20, 0).Flat(40).Bumps(14, 1f, 1.2f).Flat(30);
         course.Road(RoadIronBlue, road);
         var across = DeckSpan(course, road.End.X, decks: 2, switchBack: 16);
@@ -158,7 +158,8 @@ public static class FifthPackRobots
 
     /// <summary>
     /// Level 36, "Blade Yard": a yard of robots on open floor, each jumped from its kicker, with a saw blade
-    /// rising and falling in a hollow at the gate in and another at the gate out; then a robot past a pit.
+    /// rising and falling in a hollow at the gate in and another at the gate out; then a robot past a pit,
+    /// a loading deck and a last blade in a hollow before the finish.
     /// </summary>
     public static CourseBuilder BladeYard()
     {
@@ -173,7 +174,9 @@ public static class FifthPackRobots
         BladeHollow(course, road);
         road.Flat(24);
         road = RobotPastGap(course, road, rise: 2.2f, gap: 4, robotIn: 1.2f);
-        road.Flat(16).Ease(10, 4).Flat(16).Ease(8, -4).Flat(30);
+        road.Flat(16).Ease(10, 4).Flat(16).Ease(8, -4).Flat(20);
+        BladeHollow(course, road, top: 5.5f);
+        road.Flat(30);
         return course.Finish(road, RoadIronBlue);
     }
 }
