@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FifthPackRobots
 {
-    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift(), HangingShift()];
+    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift(), HangingShift(), BladeYard()];
 
     /// <summary>The works' look: clouds over two rows of city, a fence with bushes along the floor.</summary>
     private static CourseBuilder Works(int level, int time, float toX)
@@ -163,7 +163,7 @@ public static class FifthPackRobots
     /// </summary>
     public static CourseBuilder BladeYard()
     {
-        var course = Works(35, 34, 520);
+        var course = Works(35, 36, 440);
         var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(20);
         BladeHollow(course, road);
         var yard = road.End.X;
