@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FifthPackRobots
 {
-    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift(), HangingShift(), BladeYard()];
+    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift(), HangingShift(), BladeYard(), BoosterBelt()];
 
     /// <summary>The works' look: clouds over two rows of city, a fence with bushes along the floor.</summary>
     private static CourseBuilder Works(int level, int time, float toX)
@@ -90,6 +90,26 @@ public static class FifthPackRobots
     {
         course.Road(RoadIronBlue, new RoadProfile(lipX - 12, Surface(floor, lipX - 12).Y).Kicker(12, rise));
         RobotOnPlate(course, floor, lipX + past);
+    }
+
+    /// <summary>
+    /// A booster on the last stretch of a kicker that throws the bike over a sunken yard as wide as given,
+    /// robots standing on its floor at the offsets from the lip, onto a landing a little lower than the lip.
+    /// Returns the landing, eased down to the floor's level, to be carried on.
+    /// </summary>
+    private static RoadProfile BoostOverYard(CourseBuilder course, RoadProfile road, MapObjectType booster, float strength, float width, params float[] robots)
+    {
+        course.Road(RoadIronBlue, road);
+        var lip = road.End;
+        BoostAt(course, road, booster, lip.X - (booster == SingleNext ? 2 : 3.5f), strength);
+        const float floor = -3;
+        course.Road(RoadIronBlue, new RoadProfile(lip.X - 1, floor).Flat(width + 2));
+        foreach (var x in robots)
+        {
+            course.Road(RoadIronRed, new RoadProfile(lip.X + x - 2, floor).Flat(4));
+            course.Place(RoboKiller, lip.X + x, floor);
+        }
+        return Jump(road, width, 0, drop: 0.8f, landingLength: 14);
     }
 
     /// <summary>
@@ -177,6 +197,109 @@ public static class FifthPackRobots
         road.Flat(16).Ease(10, 4).Flat(16).Ease(8, -4).Flat(20);
         BladeHollow(course, road, top: 5.5f);
         road.Flat(30);
+        return course.Finish(road, RoadIronBlue);
+    }
+
+    /// <summary>
+    /// Level 37, "Booster Belt": boosters on kickers throw the bike over sunken robot yards, first a short one
+    /// with one robot from a single chevron, then a long one with two robots from a run of them; a hanging
+    /// span and a last robot on the floor follow.
+    /// </summary>
+    public static CourseBuilder BoosterBelt()
+    {
+        var course = Works(36, 34, 460);
+        var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(20).Kicker(12, 2f);
+        road = BoostOverYard(course, road, SingleNext, 420, 14, 7).Flat(20).Bump(16, 0.8f).Flat(20).Kicker(16, 3.5f);
+        road = BoostOverYard(course, road, MultiNext, 340, 22, 7, 15).Flat(30).Bump(16, 0.8f).Flat(24);
+        course.Road(RoadIronBlue, road);
+        var across = DeckSpan(course, road.End.X, decks: 3, switchBack: 16);
+        road = new RoadProfile(across, 0).Flat(20).Bumps(14, 0.8f).Flat(70);
+        RobotOverKicker(course, road, road.End.X - 40, 2f, 6);
+        road.Bump(14, 0.8f).Flat(30);
+        return course.Finish(road, RoadIronBlue);
+    }
+
+    /// <summary>
+    /// Level 38, "Deck Launch": a booster throws the bike over two robots on a girder in a chasm onto hanging
+    /// decks its switch dropped long before; a blade in a hollow, a long boosted throw over a robot yard,
+    /// a short span and a robot past a pit follow.
+    /// </summary>
+    public static CourseBuilder DeckLaunch()
+    {
+        var course = Works(37, 40, 480);
+        var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(30).Kicker(12, 2.6f);
+        course.Road(RoadIronBlue, road);
+        var lip = road.End.X;
+        BoostAt(course, road, SingleNext, lip - 2, 520);
+        course.Road(RoadIronRed, new RoadProfile(lip + 2, 0).Flat(8));
+        course.Place(RoboKiller, lip + 4, 0).Place(RoboKiller, lip + 8, 0);
+        var across = DeckSpan(course, lip + 10, decks: 3, switchBack: 36);
+        road = new RoadProfile(across, 0).Flat(20).Bump(16, 0.8f).Flat(16);
+        BladeHollow(course, road);
+        road.Flat(20).Kicker(16, 3.5f);
+        road = BoostOverYard(course, road, MultiNext, 340, 22, 7, 15).Flat(20);
+        course.Road(RoadIronBlue, road);
+        across = DeckSpan(course, road.End.X, decks: 2, switchBack: 14);
+        road = new RoadProfile(across, 0).Flat(16);
+        road = RobotPastGap(course, road, rise: 2.2f, gap: 4, robotIn: 1.2f);
+        road.Flat(30);
+        return course.Finish(road, RoadIronBlue);
+    }
+
+    /// <summary>
+    /// Level 39, "Saw Gantry": blades guard the yards. One rises and falls in a hollow before a robot; a
+    /// booster throws the bike over a yard where a blade climbs out past its robot, so the throw is timed; a
+    /// robot past a pit, a span, a second hollow blade and a long boosted throw over two robots end it.
+    /// </summary>
+    public static CourseBuilder SawGantry()
+    {
+        var course = Works(38, 40, 500);
+        var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(16);
+        BladeHollow(course, road);
+        road.Flat(60);
+        RobotOverKicker(course, road, road.End.X - 30, 2f, 6);
+        road.Kicker(12, 2f);
+        var lip = road.End.X;
+        course.SawBlade(new Vector2(lip + 10, 5.5f), new Vector2(lip + 10, -1.8f));
+        road = BoostOverYard(course, road, SingleNext, 420, 14, 5).Flat(24);
+        road = RobotPastGap(course, road, rise: 2.2f, gap: 4, robotIn: 1.2f);
+        road.Flat(16);
+        course.Road(RoadIronBlue, road);
+        var across = DeckSpan(course, road.End.X, decks: 2, switchBack: 14);
+        road = new RoadProfile(across, 0).Flat(16);
+        BladeHollow(course, road, top: 5.5f);
+        road.Flat(20).Kicker(16, 3.5f);
+        road = BoostOverYard(course, road, MultiNext, 340, 22, 7, 15).Flat(36);
+        return course.Finish(road, RoadIronBlue);
+    }
+
+    /// <summary>
+    /// Level 40, "Full Shift", the works' showpiece: past a blade at the gate, a run of boosters throws the
+    /// bike over the yard wall's robots into the yard, where robots are jumped from kickers around a blade in a
+    /// hollow; a booster throws it over robots in a chasm onto hanging decks, and a robot past a pit and the
+    /// loading deck's drop lead to the finish.
+    /// </summary>
+    public static CourseBuilder FullShift()
+    {
+        var course = Works(39, 40, 540);
+        var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(16);
+        BladeHollow(course, road);
+        road.Flat(20).Kicker(16, 3.5f);
+        road = BoostOverYard(course, road, MultiNext, 340, 22, 7, 15).Flat(44);
+        RobotOverKicker(course, road, road.End.X - 20, 2f, 6);
+        BladeHollow(course, road, top: 5.5f);
+        road.Flat(40);
+        RobotOverKicker(course, road, road.End.X - 28, 2.2f, 6);
+        road.Kicker(12, 2.6f);
+        course.Road(RoadIronBlue, road);
+        var lip = road.End.X;
+        BoostAt(course, road, SingleNext, lip - 2, 520);
+        course.Road(RoadIronRed, new RoadProfile(lip + 2, 0).Flat(8));
+        course.Place(RoboKiller, lip + 4, 0).Place(RoboKiller, lip + 8, 0);
+        var across = DeckSpan(course, lip + 10, decks: 3, switchBack: 36);
+        road = new RoadProfile(across, 0).Flat(20);
+        road = RobotPastGap(course, road, rise: 2.2f, gap: 4, robotIn: 1.2f);
+        road.Flat(16).Ease(10, 4).Flat(14).Ease(8, -4).Flat(30);
         return course.Finish(road, RoadIronBlue);
     }
 }
