@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FifthPackRobots
 {
-    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift(), HangingShift(), BladeYard(), BoosterBelt()];
+    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift(), HangingShift(), BladeYard(), BoosterBelt(), DeckLaunch()];
 
     /// <summary>The works' look: clouds over two rows of city, a fence with bushes along the floor.</summary>
     private static CourseBuilder Works(int level, int time, float toX)
@@ -222,11 +222,11 @@ public static class FifthPackRobots
     /// <summary>
     /// Level 38, "Deck Launch": a booster throws the bike over two robots on a girder in a chasm onto hanging
     /// decks its switch dropped long before; a blade in a hollow, a long boosted throw over a robot yard,
-    /// a short span and a robot past a pit follow.
+    /// a short span, a robot past a pit and one on the floor follow.
     /// </summary>
     public static CourseBuilder DeckLaunch()
     {
-        var course = Works(37, 40, 480);
+        var course = Works(37, 35, 480);
         var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(30).Kicker(12, 2.6f);
         course.Road(RoadIronBlue, road);
         var lip = road.End.X;
@@ -242,7 +242,9 @@ public static class FifthPackRobots
         across = DeckSpan(course, road.End.X, decks: 2, switchBack: 14);
         road = new RoadProfile(across, 0).Flat(16);
         road = RobotPastGap(course, road, rise: 2.2f, gap: 4, robotIn: 1.2f);
-        road.Flat(30);
+        road.Flat(20).Bump(14, 0.8f).Flat(44);
+        RobotOverKicker(course, road, road.End.X - 26, 2.2f, 6);
+        road.Flat(20);
         return course.Finish(road, RoadIronBlue);
     }
 
