@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FifthPackRobots
 {
-    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift(), HangingShift(), BladeYard(), BoosterBelt(), DeckLaunch()];
+    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift(), HangingShift(), BladeYard(), BoosterBelt(), DeckLaunch(), SawGantry()];
 
     /// <summary>The works' look: clouds over two rows of city, a fence with bushes along the floor.</summary>
     private static CourseBuilder Works(int level, int time, float toX)
@@ -250,19 +250,19 @@ public static class FifthPackRobots
 
     /// <summary>
     /// Level 39, "Saw Gantry": blades guard the yards. One rises and falls in a hollow before a robot; a
-    /// booster throws the bike over a yard where a blade climbs out past its robot, so the throw is timed; a
-    /// robot past a pit, a span, a second hollow blade and a long boosted throw over two robots end it.
+    /// booster throws the bike over a yard where a blade runs to and fro on the floor past its robot; a
+    /// robot past a pit, a span, a second hollow blade, a long boosted throw over two robots and a last robot end it.
     /// </summary>
     public static CourseBuilder SawGantry()
     {
-        var course = Works(38, 40, 500);
+        var course = Works(38, 36, 500);
         var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(16);
         BladeHollow(course, road);
         road.Flat(60);
         RobotOverKicker(course, road, road.End.X - 30, 2f, 6);
         road.Kicker(12, 2f);
         var lip = road.End.X;
-        course.SawBlade(new Vector2(lip + 10, 5.5f), new Vector2(lip + 10, -1.8f));
+        course.SawBlade(new Vector2(lip + 9, -1.9f), new Vector2(lip + 13, -1.9f));
         road = BoostOverYard(course, road, SingleNext, 420, 14, 5).Flat(24);
         road = RobotPastGap(course, road, rise: 2.2f, gap: 4, robotIn: 1.2f);
         road.Flat(16);
@@ -271,7 +271,9 @@ public static class FifthPackRobots
         road = new RoadProfile(across, 0).Flat(16);
         BladeHollow(course, road, top: 5.5f);
         road.Flat(20).Kicker(16, 3.5f);
-        road = BoostOverYard(course, road, MultiNext, 340, 22, 7, 15).Flat(36);
+        road = BoostOverYard(course, road, MultiNext, 340, 22, 7, 15).Flat(50);
+        RobotOverKicker(course, road, road.End.X - 24, 2.2f, 6);
+        road.Flat(20);
         return course.Finish(road, RoadIronBlue);
     }
 
@@ -287,8 +289,8 @@ public static class FifthPackRobots
         var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(16);
         BladeHollow(course, road);
         road.Flat(20).Kicker(16, 3.5f);
-        road = BoostOverYard(course, road, MultiNext, 340, 22, 7, 15).Flat(44);
-        RobotOverKicker(course, road, road.End.X - 20, 2f, 6);
+        road = BoostOverYard(course, road, MultiNext, 340, 22, 7, 15).Flat(64);
+        RobotOverKicker(course, road, road.End.X - 40, 2f, 6);
         BladeHollow(course, road, top: 5.5f);
         road.Flat(40);
         RobotOverKicker(course, road, road.End.X - 28, 2.2f, 6);
