@@ -13,7 +13,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FifthPackRobots
 {
-    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift(), HangingShift(), BladeYard(), BoosterBelt(), DeckLaunch(), SawGantry()];
+    public static IReadOnlyList<CourseBuilder> All => [ClockingIn(), GapShift(), HangingShift(), BladeYard(), BoosterBelt(), DeckLaunch(), SawGantry(), FullShift()];
 
     /// <summary>The works' look: clouds over two rows of city, a fence with bushes along the floor.</summary>
     private static CourseBuilder Works(int level, int time, float toX)
@@ -280,12 +280,12 @@ public static class FifthPackRobots
     /// <summary>
     /// Level 40, "Full Shift", the works' showpiece: past a blade at the gate, a run of boosters throws the
     /// bike over the yard wall's robots into the yard, where robots are jumped from kickers around a blade in a
-    /// hollow; a booster throws it over robots in a chasm onto hanging decks, and a robot past a pit and the
-    /// loading deck's drop lead to the finish.
+    /// hollow; a booster throws it over robots in a chasm onto hanging decks, and past humps a last
+    /// robot stands before the finish.
     /// </summary>
     public static CourseBuilder FullShift()
     {
-        var course = Works(39, 40, 540);
+        var course = Works(39, 38, 540);
         var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(16);
         BladeHollow(course, road);
         road.Flat(20).Kicker(16, 3.5f);
@@ -301,9 +301,9 @@ public static class FifthPackRobots
         course.Road(RoadIronRed, new RoadProfile(lip + 2, 0).Flat(8));
         course.Place(RoboKiller, lip + 4, 0).Place(RoboKiller, lip + 8, 0);
         var across = DeckSpan(course, lip + 10, decks: 3, switchBack: 36);
-        road = new RoadProfile(across, 0).Flat(20);
-        road = RobotPastGap(course, road, rise: 2.2f, gap: 4, robotIn: 1.2f);
-        road.Flat(16).Ease(10, 4).Flat(14).Ease(8, -4).Flat(30);
+        road = new RoadProfile(across, 0).Flat(30).Bumps(14, 0.8f, 1f).Flat(60);
+        RobotOverKicker(course, road, road.End.X - 34, 2.2f, 6);
+        road.Bump(14, 0.8f).Flat(30);
         return course.Finish(road, RoadIronBlue);
     }
 }
