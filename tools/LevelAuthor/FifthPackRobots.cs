@@ -139,7 +139,7 @@ public static class FifthPackRobots
     /// </summary>
     public static CourseBuilder GapShift()
     {
-        var course = Works(33, 33, 400);
+        var course = Works(33, 33, 490);
         var road = new RoadProfile(-20, 0).Flat(40).Bumps(14, 0.6f, 0.8f).Flat(40);
         road = RobotPastGap(course, road, rise: 2f, gap: 3, robotIn: 1.2f);
         road.Flat(16).Bump(16, 0.8f).Flat(12);
@@ -157,7 +157,7 @@ public static class FifthPackRobots
     /// </summary>
     public static CourseBuilder HangingShift()
     {
-        var course = Works(34, 34, 420);
+        var course = Works(34, 34, 490);
         var road = new RoadProfile(-20, 0).Flat(40).Bumps(14, 1f, 1.2f).Flat(30);
         course.Road(RoadIronBlue, road);
         var across = DeckSpan(course, road.End.X, decks: 2, switchBack: 16);
@@ -183,7 +183,7 @@ public static class FifthPackRobots
     /// </summary>
     public static CourseBuilder BladeYard()
     {
-        var course = Works(35, 36, 440);
+        var course = Works(35, 36, 490);
         var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(20);
         BladeHollow(course, road);
         var yard = road.End.X;
@@ -207,7 +207,7 @@ public static class FifthPackRobots
     /// </summary>
     public static CourseBuilder BoosterBelt()
     {
-        var course = Works(36, 34, 460);
+        var course = Works(36, 34, 540);
         var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(20).Kicker(12, 2f);
         road = BoostOverYard(course, road, SingleNext, 420, 14, 7).Flat(20).Bump(16, 0.8f).Flat(20).Kicker(16, 3.5f);
         road = BoostOverYard(course, road, MultiNext, 340, 22, 7, 15).Flat(30).Bump(16, 0.8f).Flat(24);
@@ -226,7 +226,7 @@ public static class FifthPackRobots
     /// </summary>
     public static CourseBuilder DeckLaunch()
     {
-        var course = Works(37, 35, 480);
+        var course = Works(37, 35, 540);
         var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(30).Kicker(12, 2.6f);
         course.Road(RoadIronBlue, road);
         var lip = road.End.X;
@@ -255,7 +255,7 @@ public static class FifthPackRobots
     /// </summary>
     public static CourseBuilder SawGantry()
     {
-        var course = Works(38, 36, 500);
+        var course = Works(38, 36, 550);
         var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(16);
         BladeHollow(course, road);
         road.Flat(60);
@@ -285,7 +285,7 @@ public static class FifthPackRobots
     /// </summary>
     public static CourseBuilder FullShift()
     {
-        var course = Works(39, 38, 540);
+        var course = Works(39, 38, 570);
         var road = new RoadProfile(-20, 0).Flat(36).Bumps(14, 0.8f, 1f).Flat(16);
         BladeHollow(course, road);
         road.Flat(20).Kicker(16, 3.5f);
