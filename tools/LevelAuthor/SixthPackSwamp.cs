@@ -1,7 +1,69 @@
+using System.Numerics;
+using Rickety.Content.MapObjects.Elements;
+using Rickety.Level;
+using static Rickety.Level.MapObjectType;
+using static Rickety.LevelAuthor.CourseSections;
+
 namespace Rickety.LevelAuthor;
 
-/// <summary>Levels 41 to 48, "Swamp Splash".</summary>
+/// <summary>
+/// Levels 41 to 48, "Swamp Splash": an earth road through a wet wood that keeps dipping into basins of
+/// water. A pond bursts under the bike and its splash lifts it up the far bank; plank bridges over the ponds
+/// break and drop it in; switches start fans hidden in the water. Chickens, cats and birds live on the banks.
+/// Two rows of dense trees in front, a farm far behind, nothing else on the skyline.
+/// </summary>
 public static class SixthPackSwamp
 {
-    public static IReadOnlyList<CourseBuilder> All => [];
+    public static IReadOnlyList<CourseBuilder> All => [PuddleRun()];
+
+    /// <summary>The wet wood's look: clouds, a farm far off, then two close rows of trees.</summary>
+    private static CourseBuilder Wood(int level, int time, float toX)
+    {
+        var course = new CourseBuilder(level, time);
+        course.Scenery(Background3, -24, toX, 0, 36);
+        course.Scenery(Background6, -10, toX, -1.2f, 60);
+        course.Scenery(Background2, -24, toX, -2, 20);
+        return course.Scenery(Background2, -14, toX, -1.2f, 20);
+    }
+
+    /// <summary>How deep a basin's floor lies under the road: a pond on it is level with the road.</summary>
+    private static readonly float PondDepth = WaterTemplates.PondSize.Y;
+
+    /// <summary>
+    /// A basin from the road's end: down the near bank, a pond on the floor with its surface at the road's
+    /// height, and up the far bank over <paramref name="wall"/> units to <paramref name="rise"/> above the
+    /// near one. A steep far bank only the splash climbs. Returns the pond's x.
+    /// </summary>
+    private static float Pond(CourseBuilder course, RoadProfile road, float rise = 0, float wall = 4)
+    {
+        var y = road.End.Y;
+        road.Ease(4, -PondDepth).Flat(6);
+        var x = road.End.X - 2.5f;
+        course.Place(Water, x, y - PondDepth);
+        road.Ease(wall, PondDepth + rise);
+        return x;
+    }
+
+    /// <summary>
+    /// Level 41, "Puddle Run": the wood's first ponds, each splashed through on level road, then one bank
+    /// a little higher than the road, which the splash lifts the bike onto. Chickens peck on the banks.
+    /// </summary>
+    public static CourseBuilder PuddleRun()
+    {
+        var course = Wood(40, 30, 420);
+        var road = new RoadProfile(-20, 0).Flat(34).Bumps(16, 1f).Flat(10);
+        Pond(course, road);
+        road.Flat(18).Bump(14, 1.2f).Flat(10);
+        Pond(course, road);
+        course.Place(Chicken, road.End.X + 6, 0);
+        road.Flat(16).Bump(14, 1.2f).Flat(10);
+        Pond(course, road, rise: 1.6f, wall: 6f);
+        road.Flat(14).Ease(12, -1.6f).Flat(12);
+        course.Place(Chicken, road.End.X - 6, 0).Place(Chicken, road.End.X - 3, 0);
+        Pond(course, road);
+        road.Flat(16).Bumps(14, 1f).Flat(12);
+        Pond(course, road, rise: 2.4f, wall: 5f);
+        road.Flat(14).Ease(14, -2.4f).Flat(24);
+        return course.Finish(road);
+    }
 }
