@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rickety.Content.MapObjects.Bridges;
 using Rickety.Content.MapObjects.Elements;
 using Rickety.Level;
 using static Rickety.Level.MapObjectType;
@@ -14,7 +15,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SixthPackSwamp
 {
-    public static IReadOnlyList<CourseBuilder> All => [PuddleRun()];
+    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds()];
 
     /// <summary>The wet wood's look: clouds, a farm far off, then two close rows of trees.</summary>
     private static CourseBuilder Wood(int level, int time, float toX)
@@ -45,6 +46,22 @@ public static class SixthPackSwamp
     }
 
     /// <summary>
+    /// A pond like <see cref="Pond"/> under a plank bridge: its deck starts at the near lip, flush with the road,
+    /// and floats on the water to the far bank's foot. The planks break at a touch and the bike drops in.
+    /// Returns the pond's x.
+    /// </summary>
+    private static float BridgedPond(CourseBuilder course, RoadProfile road, float rise = 0, float wall = 4)
+    {
+        var (x, y) = (road.End.X, road.End.Y);
+        var deck = BridgeTemplates.DeckSize;
+        road.Ease(3, -PondDepth).Flat(6);
+        course.Place(Water, x + 6, y - PondDepth);
+        course.Place(Bridge, x + deck.X / 2, y - deck.Y / 2);
+        road.Ease(wall, PondDepth + rise);
+        return x + 6;
+    }
+
+    /// <summary>
     /// Level 41, "Puddle Run": the wood's first ponds, each splashed through on level road, then one bank
     /// a little higher than the road, which the splash lifts the bike onto. Chickens peck on the banks.
     /// </summary>
@@ -64,6 +81,30 @@ public static class SixthPackSwamp
         road.Flat(16).Bumps(14, 1f).Flat(12);
         Pond(course, road, rise: 2.4f, wall: 5f);
         road.Flat(14).Ease(14, -2.4f).Flat(24);
+        return course.Finish(road);
+    }
+
+    /// <summary>
+    /// Level 42, "Plank Ponds": plank bridges laid over ponds break under the bike and drop it in. Two of the four
+    /// ponds have level far banks, one a higher bank the splash lifts the bike onto, and the last a wall that the
+    /// splash stands the bike up against: a lean forward lays it over the top. A cat sits on a bank.
+    /// </summary>
+    public static CourseBuilder PlankPonds()
+    {
+        var course = Wood(41, 32, 440);
+        var road = new RoadProfile(-20, 0).Flat(34).Bumps(16, 1f).Flat(12);
+        BridgedPond(course, road);
+        road.Flat(18).Bump(14, 1.2f).Flat(10);
+        Pond(course, road);
+        road.Flat(14).Bumps(14, 1f).Flat(10);
+        BridgedPond(course, road, rise: 1.6f, wall: 6f);
+        road.Flat(8);
+        course.Place(Cat1, road.End.X + 4, road.End.Y);
+        road.Flat(12).Ease(12, -1.6f).Flat(14);
+        BridgedPond(course, road);
+        road.Flat(12).Bump(14, 1f).Flat(10);
+        BridgedPond(course, road, rise: 3.4f, wall: 3f);
+        road.Flat(14).Ease(16, -3.4f).Flat(22);
         return course.Finish(road);
     }
 }
