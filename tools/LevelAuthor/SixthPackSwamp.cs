@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rickety.Content.MapObjects.Bridges;
 using Rickety.Content.MapObjects.Elements;
+using Rickety.Content.MapObjects.Forces;
 using Rickety.Level;
 using static Rickety.Level.MapObjectType;
 using static Rickety.LevelAuthor.CourseSections;
@@ -15,7 +16,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SixthPackSwamp
 {
-    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds()];
+    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds(), HiddenBreeze()];
 
     /// <summary>The wet wood's look: clouds, a farm far off, then two close rows of trees.</summary>
     private static CourseBuilder Wood(int level, int time, float toX)
@@ -62,6 +63,49 @@ public static class SixthPackSwamp
     }
 
     /// <summary>
+    /// A wide basin like <see cref="Pond"/> holding ponds side by side, with fans hidden on its floor under the
+    /// water; the switch <paramref name="switchBack"/> units before the near lip starts them and the air lifts
+    /// the bike across. Returns the x of the far lip's foot.
+    /// </summary>
+    private static float WindyPonds(CourseBuilder course, RoadProfile road, int ponds, float switchBack, float strength)
+    {
+        var (x, y) = (road.End.X, road.End.Y);
+        road.Ease(4, -PondDepth);
+        var floor = road.End;
+        var width = ponds * WaterTemplates.PondSize.X;
+        road.Flat(width).Ease(4, PondDepth);
+        for (var i = 0; i < ponds; i++)
+            course.Place(Water, floor.X + (i + 0.5f) * WaterTemplates.PondSize.X, floor.Y);
+        HiddenFans(course, floor.X, floor.Y, width, new Vector2(x - switchBack, y), strength);
+        return floor.X + width;
+    }
+
+    /// <summary>
+    /// A pit where the road stops at x, its earth floor four units down, holding ponds side by side over fans
+    /// hidden on the floor; the switch <paramref name="switchBack"/> units before the edge starts them. Too wide
+    /// to jump and too deep to climb out of without the air. Returns where the far bank's road starts.
+    /// </summary>
+    private static float FanPonds(CourseBuilder course, float x, float y, int ponds, float switchBack, float strength = FanStrength)
+    {
+        var width = ponds * WaterTemplates.PondSize.X;
+        var floor = y - 4;
+        course.Road(RoadDefault, new RoadProfile(x + 0.5f, floor).Flat(width - 1));
+        for (var i = 0; i < ponds; i++)
+            course.Place(Water, x + (i + 0.5f) * WaterTemplates.PondSize.X, floor);
+        HiddenFans(course, x, floor, width, new Vector2(x - switchBack, y), strength);
+        return x + width;
+    }
+
+    /// <summary>A row of hidden fans side by side on a floor from x over the width, blowing straight up once the switch is pressed.</summary>
+    private static void HiddenFans(CourseBuilder course, float x, float floor, float width, Vector2 switchAt, float strength)
+    {
+        var count = (int)MathF.Ceiling(width / FanTemplate.AirSize.X);
+        var step = width / count;
+        var row = Enumerable.Range(0, count).Select(i => (new Vector2((i + 0.5f) * step, 0), 0f, strength, true)).ToArray();
+        course.Fans(x, floor, switchAt - new Vector2(x, floor), row);
+    }
+
+    /// <summary>
     /// Level 41, "Puddle Run": the wood's first ponds, each splashed through on level road, then one bank
     /// a little higher than the road, which the splash lifts the bike onto. Chickens peck on the banks.
     /// </summary>
@@ -105,6 +149,33 @@ public static class SixthPackSwamp
         road.Flat(12).Bump(14, 1f).Flat(10);
         BridgedPond(course, road, rise: 3.4f, wall: 3f);
         road.Flat(14).Ease(16, -3.4f).Flat(22);
+        return course.Finish(road);
+    }
+
+    /// <summary>
+    /// Level 43, "Hidden Breeze": a switch on the road before a wide pond starts fans hidden under its water, and
+    /// the air lifts the bike over it. Then the same fans in deep pits too wide to jump, first two ponds across,
+    /// then three, with a bridged pond between them.
+    /// </summary>
+    public static CourseBuilder HiddenBreeze()
+    {
+        var course = Wood(42, 31, 460);
+        var road = new RoadProfile(-20, 0).Flat(34).Bumps(16, 1f).Flat(14);
+        WindyPonds(course, road, ponds: 2, switchBack: 10, strength: 40);
+        road.Flat(16).Bump(14, 1.2f).Flat(20);
+        course.Road(RoadDefault, road);
+        var across = FanPonds(course, road.End.X, 0, ponds: 2, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(12);
+        course.Place(Chicken, across + 6, 0);
+        road.Bumps(14, 1f).Flat(10);
+        BridgedPond(course, road);
+        road.Flat(16).Bump(14, 1.2f).Flat(20);
+        course.Road(RoadDefault, road);
+        across = FanPonds(course, road.End.X, 0, ponds: 3, switchBack: 14);
+        road = new RoadProfile(across, 0).Flat(14).Bumps(14, 1f).Flat(12);
+        Pond(course, road);
+        course.Place(Chicken, road.End.X + 5, 0).Place(Chicken, road.End.X + 8, 0);
+        road.Flat(14).Bump(14, 1.2f).Flat(26);
         return course.Finish(road);
     }
 }
