@@ -16,7 +16,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SixthPackSwamp
 {
-    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds(), HiddenBreeze()];
+    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds(), HiddenBreeze(), Birdbath()];
 
     /// <summary>The wet wood's look: clouds, a farm far off, then two close rows of trees.</summary>
     private static CourseBuilder Wood(int level, int time, float toX)
@@ -94,6 +94,21 @@ public static class SixthPackSwamp
             course.Place(Water, x + (i + 0.5f) * WaterTemplates.PondSize.X, floor);
         HiddenFans(course, x, floor, width, new Vector2(x - switchBack, y), strength);
         return x + width;
+    }
+
+    /// <summary>
+    /// A jump from the road's lip over a pond in a pit the gap's width across, onto a landing that eases down to
+    /// <paramref name="groundY"/>; a bike that falls short drops in the water and the splash lifts it onto the
+    /// landing. Lays the road up to the lip and returns the landing, to be carried on.
+    /// </summary>
+    private static RoadProfile PondJump(CourseBuilder course, RoadProfile road, float gap, float groundY)
+    {
+        var lip = road.End;
+        course.Road(RoadDefault, road);
+        var floor = groundY - PondDepth;
+        course.Road(RoadDefault, new RoadProfile(lip.X - 0.5f, floor).Flat(gap + 1));
+        course.Place(Water, lip.X + gap / 2, floor);
+        return Jump(road, gap, groundY);
     }
 
     /// <summary>A row of hidden fans side by side on a floor from x over the width, blowing straight up once the switch is pressed.</summary>
@@ -176,6 +191,37 @@ public static class SixthPackSwamp
         Pond(course, road);
         course.Place(Chicken, road.End.X + 5, 0).Place(Chicken, road.End.X + 8, 0);
         road.Flat(14).Bump(14, 1.2f).Flat(26);
+        return course.Finish(road);
+    }
+
+    /// <summary>
+    /// Level 44, "Birdbath": birds bathe on the banks and take off as the bike comes. A splash up a high bank, a
+    /// bridged pond, then the wood's first kicker, over a pond: a jump too short lands in the water and the
+    /// splash lifts the bike onto the landing. A fan pit to finish, with cats and chickens on the way.
+    /// </summary>
+    public static CourseBuilder Birdbath()
+    {
+        var course = Wood(43, 32, 480);
+        var road = new RoadProfile(-20, 0).Flat(34).Bumps(16, 1f).Flat(12);
+        course.Bird(20, 0, flyLeft: false).Bird(24, 0, flyLeft: true);
+        Pond(course, road, rise: 1.6f, wall: 6f);
+        course.Bird(road.End.X + 3, 1.6f, flyLeft: false).Bird(road.End.X + 6, 1.6f, flyLeft: false);
+        road.Flat(14).Ease(12, -1.6f).Flat(10);
+        course.Place(Cat2, road.End.X - 4, 0);
+        BridgedPond(course, road);
+        road.Flat(16).Bump(14, 1.2f).Flat(12).Kicker(12, 1.8f);
+        road = PondJump(course, road, gap: 6, groundY: 0);
+        road.Flat(12);
+        course.Bird(road.End.X - 4, 0, flyLeft: true).Bird(road.End.X, 0, flyLeft: false);
+        road.Bumps(14, 1f).Flat(20);
+        course.Road(RoadDefault, road);
+        var across = FanPonds(course, road.End.X, 0, ponds: 2, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(12);
+        course.Place(Chicken, across + 8, 0).Place(Cat1, across + 14, 0);
+        road.Bumps(14, 1f, 1.2f).Flat(10);
+        Pond(course, road);
+        course.Bird(road.End.X + 4, 0, flyLeft: false);
+        road.Flat(14).Bump(14, 1f).Flat(26);
         return course.Finish(road);
     }
 }
