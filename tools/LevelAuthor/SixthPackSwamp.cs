@@ -16,7 +16,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SixthPackSwamp
 {
-    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds(), HiddenBreeze(), Birdbath()];
+    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds(), HiddenBreeze(), Birdbath(), SteppingPools()];
 
     /// <summary>The wet wood's look: clouds, a farm far off, then two close rows of trees.</summary>
     private static CourseBuilder Wood(int level, int time, float toX)
@@ -222,6 +222,38 @@ public static class SixthPackSwamp
         Pond(course, road);
         course.Bird(road.End.X + 4, 0, flyLeft: false);
         road.Flat(14).Bump(14, 1f).Flat(26);
+        return course.Finish(road);
+    }
+
+    /// <summary>
+    /// Level 45, "Stepping Pools": a hillside of ponds, each splash lifting the bike one step higher, the last
+    /// under a bridge; birds at the top. Down the far side to a fan pit three ponds wide, and a last pond at the
+    /// foot of a wall as high as the hill's steps together.
+    /// </summary>
+    public static CourseBuilder SteppingPools()
+    {
+        var course = Wood(44, 35, 500);
+        var road = new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f).Flat(12);
+        Pond(course, road, rise: 1.2f, wall: 6f);
+        road.Flat(10);
+        Pond(course, road, rise: 1.2f, wall: 6f);
+        road.Flat(10);
+        course.Place(Chicken, road.End.X - 5, road.End.Y);
+        BridgedPond(course, road, rise: 1.2f, wall: 6f);
+        road.Flat(8);
+        course.Bird(road.End.X - 4, road.End.Y, flyLeft: false).Bird(road.End.X - 1, road.End.Y, flyLeft: true);
+        road.Flat(6).Ease(22, -3.6f).Flat(16).Bump(14, 1f).Flat(14);
+        course.Road(RoadDefault, road);
+        var across = FanPonds(course, road.End.X, 0, ponds: 3, switchBack: 14);
+        road = new RoadProfile(across, 0).Flat(12);
+        course.Place(Cat1, across + 8, 0).Place(Chicken, across + 12, 0);
+        road.Bumps(14, 1f, 1.2f).Flat(12);
+        Pond(course, road, rise: 2.8f, wall: 3f);
+        road.Flat(12);
+        course.Bird(road.End.X - 6, road.End.Y, flyLeft: false);
+        road.Ease(16, -2.8f).Flat(14).Bumps(14, 1f, 1.2f).Flat(10);
+        course.Place(Chicken, road.End.X - 4, 0).Place(Cat2, road.End.X + 4, 0);
+        road.Flat(24);
         return course.Finish(road);
     }
 }
