@@ -16,7 +16,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SixthPackSwamp
 {
-    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds(), HiddenBreeze(), Birdbath(), SteppingPools()];
+    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds(), HiddenBreeze(), Birdbath(), SteppingPools(), FanMarsh()];
 
     /// <summary>The wet wood's look: clouds, a farm far off, then two close rows of trees.</summary>
     private static CourseBuilder Wood(int level, int time, float toX)
@@ -82,17 +82,18 @@ public static class SixthPackSwamp
 
     /// <summary>
     /// A pit where the road stops at x, its earth floor four units down, holding ponds side by side over fans
-    /// hidden on the floor; the switch <paramref name="switchBack"/> units before the edge starts them. Too wide
-    /// to jump and too deep to climb out of without the air. Returns where the far bank's road starts.
+    /// hidden on the floor, turned by degrees (negative leans their air toward the far bank); the switch
+    /// <paramref name="switchBack"/> units before the edge starts them. Too wide to jump and too deep to climb
+    /// out of without the air. Returns where the far bank's road starts.
     /// </summary>
-    private static float FanPonds(CourseBuilder course, float x, float y, int ponds, float switchBack, float strength = FanStrength)
+    private static float FanPonds(CourseBuilder course, float x, float y, int ponds, float switchBack, float strength = FanStrength, float degrees = 0)
     {
         var width = ponds * WaterTemplates.PondSize.X;
         var floor = y - 4;
         course.Road(RoadDefault, new RoadProfile(x + 0.5f, floor).Flat(width - 1));
         for (var i = 0; i < ponds; i++)
             course.Place(Water, x + (i + 0.5f) * WaterTemplates.PondSize.X, floor);
-        HiddenFans(course, x, floor, width, new Vector2(x - switchBack, y), strength);
+        HiddenFans(course, x, floor, width, new Vector2(x - switchBack, y), strength, degrees);
         return x + width;
     }
 
@@ -111,12 +112,12 @@ public static class SixthPackSwamp
         return Jump(road, gap, groundY);
     }
 
-    /// <summary>A row of hidden fans side by side on a floor from x over the width, blowing straight up once the switch is pressed.</summary>
-    private static void HiddenFans(CourseBuilder course, float x, float floor, float width, Vector2 switchAt, float strength)
+    /// <summary>A row of hidden fans side by side on a floor from x over the width, blowing up (turned by degrees) once the switch is pressed.</summary>
+    private static void HiddenFans(CourseBuilder course, float x, float floor, float width, Vector2 switchAt, float strength, float degrees = 0)
     {
         var count = (int)MathF.Ceiling(width / FanTemplate.AirSize.X);
         var step = width / count;
-        var row = Enumerable.Range(0, count).Select(i => (new Vector2((i + 0.5f) * step, 0), 0f, strength, true)).ToArray();
+        var row = Enumerable.Range(0, count).Select(i => (new Vector2((i + 0.5f) * step, 0), degrees, strength, true)).ToArray();
         course.Fans(x, floor, switchAt - new Vector2(x, floor), row);
     }
 
@@ -254,6 +255,41 @@ public static class SixthPackSwamp
         road.Ease(16, -2.8f).Flat(14).Bumps(14, 1f, 1.2f).Flat(10);
         course.Place(Chicken, road.End.X - 4, 0).Place(Cat2, road.End.X + 4, 0);
         road.Flat(24);
+        return course.Finish(road);
+    }
+
+    /// <summary>
+    /// Level 46, "Fan Marsh": a fan pit of two ponds, then a bridged pond whose far bank holds the switch of a marsh
+    /// four ponds wide: its hidden fans lean toward the far bank and carry the bike the whole way over. Chickens
+    /// wait beyond; a pond and a bridged pond lift the bike up high banks, and a last breezy pond before the finish.
+    /// </summary>
+    public static CourseBuilder FanMarsh()
+    {
+        var course = Wood(45, 37, 520);
+        var road = new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f).Flat(10);
+        Pond(course, road);
+        course.Bird(road.End.X + 3, 0, flyLeft: false).Bird(road.End.X + 7, 0, flyLeft: true);
+        road.Flat(16).Bump(14, 1.2f).Flat(20);
+        course.Road(RoadDefault, road);
+        var across = FanPonds(course, road.End.X, 0, ponds: 2, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(14).Bumps(14, 1f).Flat(10);
+        BridgedPond(course, road);
+        road.Flat(14);
+        course.Road(RoadDefault, road);
+        across = FanPonds(course, road.End.X, 0, ponds: 4, switchBack: 10, degrees: -20);
+        road = new RoadProfile(across, 0).Flat(12);
+        course.Place(Chicken, across + 6, 0).Place(Chicken, across + 9, 0).Place(Cat1, across + 16, 0);
+        road.Bumps(14, 1f, 1.2f).Flat(12);
+        Pond(course, road, rise: 1.6f, wall: 6f);
+        road.Flat(10);
+        course.Bird(road.End.X - 5, 1.6f, flyLeft: false);
+        road.Ease(14, -1.6f).Flat(16).Bump(14, 1f).Flat(12);
+        BridgedPond(course, road, rise: 1.6f, wall: 6f);
+        road.Flat(10);
+        course.Place(Cat2, road.End.X - 4, road.End.Y);
+        road.Ease(14, -1.6f).Flat(12);
+        WindyPonds(course, road, ponds: 2, switchBack: 8, strength: 40);
+        road.Flat(30);
         return course.Finish(road);
     }
 }
