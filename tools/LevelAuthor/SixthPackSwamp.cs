@@ -16,7 +16,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SixthPackSwamp
 {
-    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds(), HiddenBreeze(), Birdbath(), SteppingPools(), FanMarsh()];
+    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds(), HiddenBreeze(), Birdbath(), SteppingPools(), FanMarsh(), BogHopper()];
 
     /// <summary>The wet wood's look: clouds, a farm far off, then two close rows of trees.</summary>
     private static CourseBuilder Wood(int level, int time, float toX)
@@ -290,6 +290,40 @@ public static class SixthPackSwamp
         road.Ease(14, -1.6f).Flat(12);
         WindyPonds(course, road, ponds: 2, switchBack: 8, strength: 40);
         road.Flat(30);
+        return course.Finish(road);
+    }
+
+    /// <summary>
+    /// Level 47, "Bog Hopper": kickers over ponds, each gap a little wider, the water there to catch a short jump;
+    /// a pond at the foot of a high wall, a fan pit leaning toward its far bank, and a last bridged pond. Birds
+    /// take off from the landings and chickens run on the flats.
+    /// </summary>
+    public static CourseBuilder BogHopper()
+    {
+        var course = Wood(46, 38, 540);
+        var road = new RoadProfile(-20, 0).Flat(30).Bump(16, 1f).Flat(12).Kicker(12, 1.6f);
+        road = PondJump(course, road, gap: 5, groundY: 0);
+        road.Flat(12);
+        course.Bird(road.End.X - 6, 0, flyLeft: false).Bird(road.End.X - 2, 0, flyLeft: true);
+        road.Bump(14, 1f).Flat(14).Kicker(12, 1.8f);
+        road = PondJump(course, road, gap: 6, groundY: 0);
+        road.Flat(14);
+        course.Place(Chicken, road.End.X - 4, 0);
+        road.Bumps(14, 1f).Flat(10);
+        Pond(course, road, rise: 2.8f, wall: 3f);
+        road.Flat(10);
+        course.Bird(road.End.X - 4, 2.8f, flyLeft: false);
+        road.Ease(16, -2.8f).Flat(16);
+        course.Place(Chicken, road.End.X - 8, 0).Place(Cat2, road.End.X - 3, 0);
+        course.Road(RoadDefault, road);
+        var across = FanPonds(course, road.End.X, 0, ponds: 3, switchBack: 12, degrees: -20);
+        road = new RoadProfile(across, 0).Flat(14).Bump(14, 1.2f).Flat(14).Kicker(12, 2f);
+        road = PondJump(course, road, gap: 7, groundY: 0);
+        road.Flat(12);
+        course.Bird(road.End.X - 5, 0, flyLeft: true);
+        road.Bumps(14, 1f).Flat(10);
+        BridgedPond(course, road, rise: 1.6f, wall: 6f);
+        road.Flat(12).Ease(14, -1.6f).Flat(26);
         return course.Finish(road);
     }
 }
