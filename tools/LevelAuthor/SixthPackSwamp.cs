@@ -16,7 +16,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SixthPackSwamp
 {
-    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds(), HiddenBreeze(), Birdbath(), SteppingPools(), FanMarsh(), BogHopper()];
+    public static IReadOnlyList<CourseBuilder> All => [PuddleRun(), PlankPonds(), HiddenBreeze(), Birdbath(), SteppingPools(), FanMarsh(), BogHopper(), SwampSplash()];
 
     /// <summary>The wet wood's look: clouds, a farm far off, then two close rows of trees.</summary>
     private static CourseBuilder Wood(int level, int time, float toX)
@@ -324,6 +324,50 @@ public static class SixthPackSwamp
         road.Bumps(14, 1f).Flat(10);
         BridgedPond(course, road, rise: 1.6f, wall: 6f);
         road.Flat(12).Ease(14, -1.6f).Flat(26);
+        return course.Finish(road);
+    }
+
+    /// <summary>
+    /// Level 48, "Swamp Splash", the wood's showpiece: a pond and a bridged pond to warm up, a kicker over water,
+    /// a breezy pond of three, a pond stepping up a bank, then down to a bridged pond whose far bank starts the
+    /// fans of a marsh four ponds wide. Chickens, cats and birds all along; a last splash up a high wall to the
+    /// finish.
+    /// </summary>
+    public static CourseBuilder SwampSplash()
+    {
+        var course = Wood(47, 40, 580);
+        var road = new RoadProfile(-20, 0).Flat(30);
+        course.Place(Chicken, 14, 0).Place(Chicken, 18, 0);
+        road.Bump(16, 1f).Flat(10);
+        Pond(course, road);
+        course.Bird(road.End.X + 3, 0, flyLeft: false).Bird(road.End.X + 6, 0, flyLeft: true);
+        road.Flat(16);
+        BridgedPond(course, road, rise: 1.6f, wall: 6f);
+        road.Flat(10);
+        course.Place(Cat1, road.End.X - 3, 1.6f);
+        road.Ease(14, -1.6f).Flat(12).Kicker(12, 1.8f);
+        road = PondJump(course, road, gap: 6, groundY: 0);
+        road.Flat(12);
+        course.Bird(road.End.X - 5, 0, flyLeft: false);
+        road.Flat(6);
+        WindyPonds(course, road, ponds: 3, switchBack: 10, strength: 40);
+        road.Flat(10);
+        Pond(course, road, rise: 1.2f, wall: 6f);
+        road.Flat(8);
+        course.Bird(road.End.X - 5, road.End.Y, flyLeft: false).Bird(road.End.X - 2, road.End.Y, flyLeft: true);
+        road.Ease(12, -1.2f).Flat(10);
+        course.Place(Chicken, road.End.X - 6, 0);
+        BridgedPond(course, road);
+        road.Flat(14);
+        course.Road(RoadDefault, road);
+        var across = FanPonds(course, road.End.X, 0, ponds: 4, switchBack: 10, degrees: -20);
+        road = new RoadProfile(across, 0).Flat(12);
+        course.Place(Chicken, across + 6, 0).Place(Cat2, across + 11, 0);
+        road.Bumps(14, 1f, 1.2f).Flat(12);
+        Pond(course, road, rise: 2.8f, wall: 3f);
+        road.Flat(10);
+        course.Bird(road.End.X - 6, 2.8f, flyLeft: false).Bird(road.End.X - 3, 2.8f, flyLeft: true);
+        road.Ease(16, -2.8f).Flat(24);
         return course.Finish(road);
     }
 }
