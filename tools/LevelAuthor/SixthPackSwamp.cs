@@ -34,24 +34,22 @@ public static class SixthPackSwamp
     /// <summary>
     /// A basin from the road's end: down the near bank, a pond on the floor with its surface at the road's
     /// height, and up the far bank over <paramref name="wall"/> units to <paramref name="rise"/> above the
-    /// near one. A steep far bank only the splash climbs. Returns the pond's x.
+    /// near one; a short, high bank is climbed only on the splash. The pond leans on the far bank's foot, so
+    /// its splash lifts the bike where the bank starts.
     /// </summary>
-    private static float Pond(CourseBuilder course, RoadProfile road, float rise = 0, float wall = 4)
+    private static void Pond(CourseBuilder course, RoadProfile road, float rise = 0, float wall = 4)
     {
         var y = road.End.Y;
         road.Ease(4, -PondDepth).Flat(6);
-        var x = road.End.X - 2.5f;
-        course.Place(Water, x, y - PondDepth);
+        course.Place(Water, road.End.X - 2.5f, y - PondDepth);
         road.Ease(wall, PondDepth + rise);
-        return x;
     }
 
     /// <summary>
     /// A pond like <see cref="Pond"/> under a plank bridge: its deck starts at the near lip, flush with the road,
     /// and floats on the water to the far bank's foot. The planks break at a touch and the bike drops in.
-    /// Returns the pond's x.
     /// </summary>
-    private static float BridgedPond(CourseBuilder course, RoadProfile road, float rise = 0, float wall = 4)
+    private static void BridgedPond(CourseBuilder course, RoadProfile road, float rise = 0, float wall = 4)
     {
         var (x, y) = (road.End.X, road.End.Y);
         var deck = BridgeTemplates.DeckSize;
@@ -59,15 +57,14 @@ public static class SixthPackSwamp
         course.Place(Water, x + 6, y - PondDepth);
         course.Place(Bridge, x + deck.X / 2, y - deck.Y / 2);
         road.Ease(wall, PondDepth + rise);
-        return x + 6;
     }
 
     /// <summary>
     /// A wide basin like <see cref="Pond"/> holding ponds side by side, with fans hidden on its floor under the
     /// water; the switch <paramref name="switchBack"/> units before the near lip starts them and the air lifts
-    /// the bike across. Returns the x of the far lip's foot.
+    /// the bike across.
     /// </summary>
-    private static float WindyPonds(CourseBuilder course, RoadProfile road, int ponds, float switchBack, float strength)
+    private static void WindyPonds(CourseBuilder course, RoadProfile road, int ponds, float switchBack, float strength)
     {
         var (x, y) = (road.End.X, road.End.Y);
         road.Ease(4, -PondDepth);
@@ -77,7 +74,6 @@ public static class SixthPackSwamp
         for (var i = 0; i < ponds; i++)
             course.Place(Water, floor.X + (i + 0.5f) * WaterTemplates.PondSize.X, floor.Y);
         HiddenFans(course, floor.X, floor.Y, width, new Vector2(x - switchBack, y), strength);
-        return floor.X + width;
     }
 
     /// <summary>
@@ -122,8 +118,8 @@ public static class SixthPackSwamp
     }
 
     /// <summary>
-    /// Level 41, "Puddle Run": the wood's first ponds, each splashed through on level road, then one bank
-    /// a little higher than the road, which the splash lifts the bike onto. Chickens peck on the banks.
+    /// Level 41, "Puddle Run": the wood's first ponds, each splashed through on level road, and two far banks
+    /// higher than the road, which the splash lifts the bike onto. Chickens peck on the banks.
     /// </summary>
     public static CourseBuilder PuddleRun()
     {
@@ -229,7 +225,7 @@ public static class SixthPackSwamp
     /// <summary>
     /// Level 45, "Stepping Pools": a hillside of ponds, each splash lifting the bike one step higher, the last
     /// under a bridge; birds at the top. Down the far side to a fan pit three ponds wide, and a last pond at the
-    /// foot of a wall as high as the hill's steps together.
+    /// foot of a high wall.
     /// </summary>
     public static CourseBuilder SteppingPools()
     {
