@@ -11,7 +11,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SeventhPackInferno
 {
-    public static IReadOnlyList<CourseBuilder> All => [Kindling()];
+    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench()];
 
     /// <summary>The road's look: two rows of mesas, far and near, and a fence now and then; no trees, no hills.</summary>
     private static CourseBuilder Desert(int level, int time, float toX)
@@ -41,4 +41,84 @@ public static class SeventhPackInferno
         road.Flat(36);
         return course.Finish(road, RoadIronRed);
     }
+
+    /// <summary>
+    /// Level 50, "Ember Trench": humps, a jump and a short pit lined with a killer road; then the fire, and a
+    /// trench whose floor is walled with crates under a crossbow, so only a burning bike gets through below
+    /// the bolts.
+    /// </summary>
+    public static CourseBuilder EmberTrench()
+    {
+        var course = Desert(49, 33, 480);
+        var road = new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f, 1.4f).Flat(20).Kicker(12, 1.8f);
+        course.Road(RoadIronRed, road);
+        road = Jump(road, 4, 0).Flat(20).Bumps(14, 1.2f, 1.6f).Flat(24).Kicker(12, 2.2f);
+        course.Road(RoadIronRed, road);
+        KillerPit(course, road.End, 5);
+        road = Jump(road, 5, 0).Flat(24).Bumps(18, 1.8f, 1.4f).Flat(20).Bumps(16, 1.2f, 1.6f).Flat(24);
+        course.Place(Fire, road.End.X, 0);
+        road.Flat(6);
+        var bow = road.End.X + 14;
+        BowTrench(course, road, bow);
+        CratesOnFloor(course, bow, Box1, Box2, Box1);
+        road.Flat(6);
+        return course.Finish(road, RoadIronRed);
+    }
+
+    /// <summary>
+    /// Level 51, "Powder Keg": bombs on the flat, on a hump's far side and in two hollows, a jump between; then
+    /// the fire, and bombs among the crates, lit as the bike comes and blowing while a slow one is still
+    /// smashing its way through.
+    /// </summary>
+    public static CourseBuilder PowderKeg()
+    {
+        var course = Desert(50, 33, 460);
+        var road = new RoadProfile(-20, 0).Flat(34);
+        BombAt(course, road, 10);
+        road.Bumps(16, 1f, 1.4f).Flat(16);
+        BombAt(course, road, road.End.X - 12);
+        BombHollow(course, road);
+        road.Flat(14).Kicker(12, 2.2f);
+        course.Road(RoadIronRed, road);
+        road = Jump(road, 5, 0).Flat(16);
+        BombHollow(course, road);
+        road.Flat(20).Bumps(16, 1.6f, 1.2f).Flat(16);
+        BombHollow(course, road);
+        road.Flat(20).Bumps(14, 1.2f).Flat(16);
+        var fire = road.End.X;
+        course.Place(Fire, fire, 0);
+        road.Flat(40);
+        BombAt(course, road, fire + 8);
+        course.Place(Box2, fire + 11, 0).Place(Box1, fire + 13, 0);
+        BombAt(course, road, fire + 21);
+        course.Place(Box6, fire + 25, 0).Place(Box4, fire + 25, 2.4f);
+        return course.Finish(road, RoadIronRed);
+    }
+
+    /// <summary>Crates side by side on the floor of the trench under the bow at x, from the girder's left end.</summary>
+    private static void CratesOnFloor(CourseBuilder course, float bowX, params MapObjectType[] crates)
+    {
+        var x = bowX - 2;
+        foreach (var crate in crates)
+        {
+            var width = crate is Box3 ? 2.4f : crate is Box2 or Box5 or Box6 ? 1.6f : 1.2f;
+            course.Place(crate, x + width / 2, TrenchFloor);
+            x += width + 0.8f;
+        }
+    }
+
+    /// <summary>
+    /// A trench from the road's end down under a girder that carries a bow at the road's height, its floor
+    /// running on <paramref name="past"/> units beyond the bow so the bike stays low until it is out of range.
+    /// </summary>
+    private static void BowTrench(CourseBuilder course, RoadProfile road, float bowX, float past = 10)
+    {
+        var y = road.End.Y;
+        road.Ease(12, TrenchFloor).Flat(bowX + past - road.End.X).Ease(12, -TrenchFloor);
+        course.Road(RoadIronRed, new RoadProfile(bowX - 3, y).Flat(6));
+        course.Place(Bow, bowX, y);
+    }
+
+    /// <summary>How far below the road a trench's floor lies (as <see cref="CourseSections.Trench"/> digs it).</summary>
+    private const float TrenchFloor = -3.4f;
 }
