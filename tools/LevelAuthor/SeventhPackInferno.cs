@@ -11,7 +11,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SeventhPackInferno
 {
-    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench()];
+    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench(), PowderKeg()];
 
     /// <summary>The road's look: two rows of mesas, far and near, and a fence now and then; no trees, no hills.</summary>
     private static CourseBuilder Desert(int level, int time, float toX)
@@ -72,7 +72,7 @@ public static class SeventhPackInferno
     /// </summary>
     public static CourseBuilder PowderKeg()
     {
-        var course = Desert(50, 33, 460);
+        var course = Desert(50, 35, 500);
         var road = new RoadProfile(-20, 0).Flat(34);
         BombAt(course, road, 10);
         road.Bumps(16, 1f, 1.4f).Flat(16);
@@ -84,7 +84,9 @@ public static class SeventhPackInferno
         BombHollow(course, road);
         road.Flat(20).Bumps(16, 1.6f, 1.2f).Flat(16);
         BombHollow(course, road);
-        road.Flat(20).Bumps(14, 1.2f).Flat(16);
+        road.Flat(20).Bumps(14, 1.2f).Flat(14);
+        BombAt(course, road, road.End.X - 7);
+        road.Bumps(16, 1.4f, 1.8f).Flat(18);
         var fire = road.End.X;
         course.Place(Fire, fire, 0);
         road.Flat(40);
