@@ -11,7 +11,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SeventhPackInferno
 {
-    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench(), PowderKeg()];
+    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench(), PowderKeg(), HotPits()];
 
     /// <summary>The road's look: two rows of mesas, far and near, and a fence now and then; no trees, no hills.</summary>
     private static CourseBuilder Desert(int level, int time, float toX)
@@ -95,6 +95,39 @@ public static class SeventhPackInferno
         BombAt(course, road, fire + 21);
         course.Place(Box6, fire + 25, 0).Place(Box4, fire + 25, 2.4f);
         return course.Finish(road, RoadIronRed);
+    }
+
+    /// <summary>
+    /// Level 52, "Hot Pits": kickers over pits lined with killer roads, each wider than the last, the big ones
+    /// looping a bike whose rider does not lean forward in the air; then the fire, one more pit jumped burning,
+    /// and the crates on its landing.
+    /// </summary>
+    public static CourseBuilder HotPits()
+    {
+        var course = Desert(51, 37, 520);
+        var road = new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f, 1.4f).Flat(16).Kicker(12, 1.8f);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 4).Flat(20).Bumps(14, 1.2f, 1.6f).Flat(20).Kicker(12, 2.2f);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 5).Flat(24).Bumps(18, 1.8f).Flat(20).Kicker(12, 2.2f);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 6).Flat(20).Bumps(16, 1.4f, 1.8f, 1.2f).Flat(30);
+        var fire = road.End.X;
+        course.Place(Fire, fire, 0);
+        road.Flat(3).Kicker(12, 1.8f);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 4).Flat(24);
+        var landed = road.End.X - 24;
+        course.Place(Box2, landed + 6, 0).Place(Box1, landed + 8.5f, 0);
+        course.Place(Box6, landed + 15, 0).Place(Box4, landed + 15, 2.4f);
+        return course.Finish(road, RoadIronRed);
+    }
+
+    /// <summary>A killer pit from the road's lip, its given width across, and the landing beyond, to be carried on.</summary>
+    private static RoadProfile PitJump(CourseBuilder course, RoadProfile road, float width)
+    {
+        KillerPit(course, road.End, width);
+        return Jump(road, width, 0);
     }
 
     /// <summary>Crates side by side on the floor of the trench under the bow at x, from the girder's left end.</summary>
