@@ -11,7 +11,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SeventhPackInferno
 {
-    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench(), PowderKeg(), HotPits()];
+    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench(), PowderKeg(), HotPits(), SlowBurn()];
 
     /// <summary>The road's look: two rows of mesas, far and near, and a fence now and then; no trees, no hills.</summary>
     private static CourseBuilder Desert(int level, int time, float toX)
@@ -120,6 +120,35 @@ public static class SeventhPackInferno
         var landed = road.End.X - 24;
         course.Place(Box2, landed + 6, 0).Place(Box1, landed + 8.5f, 0);
         course.Place(Box6, landed + 15, 0).Place(Box4, landed + 15, 2.4f);
+        return course.Finish(road, RoadIronRed);
+    }
+
+    /// <summary>
+    /// Level 53, "Slow Burn": hollows with bombs and two killer pits, then the fire a long way from the finish:
+    /// over a hump and through three walls of crates, the burning lasts just long enough for a bike that
+    /// keeps its speed, and burns out one that loses it.
+    /// </summary>
+    public static CourseBuilder SlowBurn()
+    {
+        var course = Desert(52, 39, 560);
+        var road = new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f, 1.4f).Flat(16);
+        BombHollow(course, road);
+        road.Flat(14).Kicker(12, 2.2f);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 5).Flat(20).Bumps(14, 1.2f, 1.6f).Flat(20);
+        BombAt(course, road, road.End.X - 10);
+        BombHollow(course, road);
+        road.Flat(20).Kicker(12, 1.8f);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 4).Flat(24).Bumps(18, 1.8f, 1.4f).Flat(16);
+        BombHollow(course, road);
+        road.Flat(20);
+        var fire = road.End.X;
+        course.Place(Fire, fire, 0);
+        road.Flat(10).Bump(14, 1.2f).Flat(40);
+        course.Place(Box2, fire + 8, 0);
+        course.Place(Box1, fire + 28, 0).Place(Box1, fire + 30, 0);
+        course.Place(Box6, fire + 48, 0).Place(Box4, fire + 48, 2.4f);
         return course.Finish(road, RoadIronRed);
     }
 
