@@ -11,16 +11,31 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SeventhPackInferno
 {
-    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench(), PowderKeg(), HotPits(), SlowBurn()];
+    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench(), PowderKeg(), HotPits(), SlowBurn(), BowKiln()];
 
     /// <summary>The road's look: two rows of mesas, far and near, and a fence now and then; no trees, no hills.</summary>
     private static CourseBuilder Desert(int level, int time, float toX)
     {
         var course = new CourseBuilder(level, time);
-        course.Scenery(Background8, -24, toX, 1.5f, 40);
-        course.Scenery(Background8, -4, toX, -2.5f, 46);
+        Mesas(course, -24, toX, 0);
         return course.Scenery(Background7, 30, toX, -0.6f, 130);
     }
+
+    /// <summary>The two rows of mesas, their places on one grid at every height so lower rows stand under higher ones.</summary>
+    private static void Mesas(CourseBuilder course, float fromX, float toX, float drop)
+    {
+        course.Scenery(Background8, OnGrid(fromX, -24, FarSpacing), toX, 1.5f + drop, FarSpacing);
+        course.Scenery(Background8, OnGrid(fromX, -4, NearSpacing), toX, -2.5f + drop, NearSpacing);
+    }
+
+    /// <summary>The first place of a row starting at <paramref name="first"/> every <paramref name="spacing"/> units that covers x.</summary>
+    private static float OnGrid(float x, float first, float spacing)
+        => x <= first ? first : first + spacing * MathF.Floor((x - first) / spacing);
+
+    private const float FarSpacing = 40, NearSpacing = 46;
+
+    /// <summary>The mesas carried down to the lower desert from x on, so their feet stay below the camera there.</summary>
+    private static void LowerDesert(CourseBuilder course, float fromX, float toX) => Mesas(course, fromX, toX, Lower);
 
     /// <summary>
     /// Level 49, "Kindling": humps and two small jumps across the desert, then the fire pit, and a bike that
@@ -152,6 +167,38 @@ public static class SeventhPackInferno
         return course.Finish(road, RoadIronRed);
     }
 
+    /// <summary>
+    /// Level 54, "Bow Kiln": a killer pit, a bomb hollow and a crossbow's trench; past it the road drops to
+    /// the lower desert, out of the bow's line, over a gap to the fire and a second trench walled with crates under a bow.
+    /// </summary>
+    public static CourseBuilder BowKiln()
+    {
+        var course = Desert(53, 40, 580);
+        var road = new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f, 1.4f).Flat(16).Kicker(12, 2.2f);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 5).Flat(20).Bumps(14, 1.2f, 1.6f).Flat(16);
+        BombHollow(course, road);
+        road.Flat(20);
+        BowTrench(course, road, road.End.X + 14);
+        // Below the bow's line its bolts fall short behind the bike.
+        LowerDesert(course, road.End.X, 580);
+        road.Flat(4).Ease(14, Lower).Flat(20).Bumps(16, 1.4f, 1f).Flat(16).Kicker(12, 1.8f);
+        course.Road(RoadIronRed, road);
+        road = Jump(road, 4, Lower).Flat(20);
+        BombHollow(course, road);
+        road.Flat(20);
+        course.Place(Fire, road.End.X, Lower);
+        road.Flat(6);
+        var bow = road.End.X + 14;
+        BowTrench(course, road, bow);
+        CratesOnFloor(course, bow, Lower, Box2, Box1, Box2);
+        road.Flat(6);
+        return course.Finish(road, RoadIronRed);
+    }
+
+    /// <summary>The height of the lower desert some courses drop to.</summary>
+    private const float Lower = -4;
+
     /// <summary>A killer pit from the road's lip, its given width across, and the landing beyond, to be carried on.</summary>
     private static RoadProfile PitJump(CourseBuilder course, RoadProfile road, float width)
     {
@@ -161,12 +208,16 @@ public static class SeventhPackInferno
 
     /// <summary>Crates side by side on the floor of the trench under the bow at x, from the girder's left end.</summary>
     private static void CratesOnFloor(CourseBuilder course, float bowX, params MapObjectType[] crates)
+        => CratesOnFloor(course, bowX, 0, crates);
+
+    /// <summary>Crates side by side on the floor of a trench dug from a road at height y, under the bow at x.</summary>
+    private static void CratesOnFloor(CourseBuilder course, float bowX, float y, params MapObjectType[] crates)
     {
         var x = bowX - 2;
         foreach (var crate in crates)
         {
             var width = crate is Box3 ? 2.4f : crate is Box2 or Box5 or Box6 ? 1.6f : 1.2f;
-            course.Place(crate, x + width / 2, TrenchFloor);
+            course.Place(crate, x + width / 2, y + TrenchFloor);
             x += width + 0.8f;
         }
     }
