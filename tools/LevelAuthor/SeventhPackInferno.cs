@@ -11,7 +11,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SeventhPackInferno
 {
-    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench(), PowderKeg(), HotPits(), SlowBurn(), BowKiln()];
+    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench(), PowderKeg(), HotPits(), SlowBurn(), BowKiln(), BlastFurnace()];
 
     /// <summary>The road's look: two rows of mesas, far and near, and a fence now and then; no trees, no hills.</summary>
     private static CourseBuilder Desert(int level, int time, float toX)
@@ -193,6 +193,44 @@ public static class SeventhPackInferno
         BowTrench(course, road, bow);
         CratesOnFloor(course, bow, Lower, Box2, Box1, Box2);
         road.Flat(6);
+        return course.Finish(road, RoadIronRed);
+    }
+
+    /// <summary>
+    /// Level 55, "Blast Furnace": bombs and killer pits in turn, every landing mined, so a bike that lands
+    /// badly and stalls is caught; the fire at the foot of the last kicker, a pit jumped burning, and a bomb
+    /// among the crates on its landing.
+    /// </summary>
+    public static CourseBuilder BlastFurnace()
+    {
+        var course = Desert(54, 42, 600);
+        var road = new RoadProfile(-20, 0).Flat(34);
+        BombAt(course, road, 10);
+        road.Bumps(16, 1f, 1.4f).Flat(16).Kicker(12, 2.2f);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 5).Flat(16);
+        BombAt(course, road, road.End.X - 6);
+        BombHollow(course, road);
+        road.Flat(16).Kicker(12, 1.8f);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 4).Flat(20).Bumps(14, 1.2f, 1.6f).Flat(16);
+        BombHollow(course, road);
+        road.Flat(14).Kicker(12, 2.2f);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 6).Flat(18);
+        BombAt(course, road, road.End.X - 8);
+        BombHollow(course, road);
+        road.Flat(16).Bumps(16, 1.4f, 1.8f, 1.2f).Flat(12);
+        BombAt(course, road, road.End.X - 6);
+        road.Flat(10);
+        course.Place(Fire, road.End.X, 0);
+        road.Flat(3).Kicker(12, 1.8f);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 4).Flat(20);
+        var landed = road.End.X - 20;
+        BombAt(course, road, landed + 3);
+        course.Place(Box2, landed + 6, 0).Place(Box1, landed + 8.5f, 0);
+        course.Place(Box6, landed + 13, 0).Place(Box4, landed + 13, 2.4f);
         return course.Finish(road, RoadIronRed);
     }
 
