@@ -11,7 +11,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SeventhPackInferno
 {
-    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench(), PowderKeg(), HotPits(), SlowBurn(), BowKiln(), BlastFurnace()];
+    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench(), PowderKeg(), HotPits(), SlowBurn(), BowKiln(), BlastFurnace(), Inferno()];
 
     /// <summary>The road's look: two rows of mesas, far and near, and a fence now and then; no trees, no hills.</summary>
     private static CourseBuilder Desert(int level, int time, float toX)
@@ -231,6 +231,40 @@ public static class SeventhPackInferno
         BombAt(course, road, landed + 3);
         course.Place(Box2, landed + 6, 0).Place(Box1, landed + 8.5f, 0);
         course.Place(Box6, landed + 13, 0).Place(Box4, landed + 13, 2.4f);
+        return course.Finish(road, RoadIronRed);
+    }
+
+    /// <summary>
+    /// Level 56, "Inferno", the road's showpiece: mined humps and hollows, two killer pits and the drop to the
+    /// lower desert; a gap and a mined hollow there, then the fire, a bomb at the lip of a long trench under
+    /// a crossbow, its floor walled with crates, and the finish just beyond.
+    /// </summary>
+    public static CourseBuilder Inferno()
+    {
+        var course = Desert(55, 42, 620);
+        var road = new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f, 1.4f).Flat(16).Kicker(12, 2.2f);
+        BombAt(course, road, 10);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 5).Flat(20).Bumps(14, 1.2f, 1.6f).Flat(16);
+        BombHollow(course, road);
+        road.Flat(16).Kicker(12, 1.8f);
+        course.Road(RoadIronRed, road);
+        road = PitJump(course, road, 4).Flat(24);
+        BombAt(course, road, road.End.X - 10);
+        LowerDesert(course, road.End.X, 620);
+        road.Flat(4).Ease(14, Lower).Flat(20).Bumps(16, 1.4f, 1f).Flat(16).Kicker(12, 1.8f);
+        course.Road(RoadIronRed, road);
+        road = Jump(road, 4, Lower).Flat(20);
+        BombHollow(course, road);
+        road.Flat(20);
+        var fire = road.End.X;
+        course.Place(Fire, fire, Lower);
+        road.Flat(6);
+        BombAt(course, road, fire + 4);
+        var bow = road.End.X + 14;
+        BowTrench(course, road, bow, past: 14);
+        CratesOnFloor(course, bow, Lower, Box2, Box1, Box2, Box1, Box2);
+        road.Flat(6);
         return course.Finish(road, RoadIronRed);
     }
 
