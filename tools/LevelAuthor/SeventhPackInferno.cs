@@ -11,7 +11,8 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class SeventhPackInferno
 {
-    public static IReadOnlyList<CourseBuilder> All => [Kindling(), EmberTrench(), PowderKeg(), HotPits(), SlowBurn(), BowKiln(), BlastFurnace(), Inferno()];
+    public static IReadOnlyList<CourseBuilder> All =>
+        [Kindling(), EmberTrench(), PowderKeg(), HotPits(), SlowBurn(), BowKiln(), BlastFurnace(), Inferno()];
 
     /// <summary>The road's look: two rows of mesas, far and near, and a fence now and then; no trees, no hills.</summary>
     private static CourseBuilder Desert(int level, int time, float toX)
@@ -28,7 +29,7 @@ public static class SeventhPackInferno
         course.Scenery(Background8, OnGrid(fromX, -4, NearSpacing), toX, -2.5f + drop, NearSpacing);
     }
 
-    /// <summary>The first place of a row starting at <paramref name="first"/> every <paramref name="spacing"/> units that covers x.</summary>
+    /// <summary>The place at or before x of a row laid from <paramref name="first"/> every <paramref name="spacing"/> units.</summary>
     private static float OnGrid(float x, float first, float spacing)
         => x <= first ? first : first + spacing * MathF.Floor((x - first) / spacing);
 
@@ -75,13 +76,13 @@ public static class SeventhPackInferno
         road.Flat(6);
         var bow = road.End.X + 14;
         BowTrench(course, road, bow);
-        CratesOnFloor(course, bow, Box1, Box2, Box1);
+        CratesOnFloor(course, bow, 0, Box1, Box2, Box1);
         road.Flat(6);
         return course.Finish(road, RoadIronRed);
     }
 
     /// <summary>
-    /// Level 51, "Powder Keg": bombs on the flat, on a hump's far side and in two hollows, a jump between; then
+    /// Level 51, "Powder Keg": bombs on the flat, after humps and in three hollows, a big jump between; then
     /// the fire, and bombs among the crates, lit as the bike comes and blowing while a slow one is still
     /// smashing its way through.
     /// </summary>
@@ -169,7 +170,8 @@ public static class SeventhPackInferno
 
     /// <summary>
     /// Level 54, "Bow Kiln": a killer pit, a bomb hollow and a crossbow's trench; past it the road drops to
-    /// the lower desert, out of the bow's line, over a gap to the fire and a second trench walled with crates under a bow.
+    /// the lower desert, out of the bow's line, and on over a gap to the fire and a second trench, its floor
+    /// walled with crates under a bow.
     /// </summary>
     public static CourseBuilder BowKiln()
     {
@@ -180,8 +182,8 @@ public static class SeventhPackInferno
         BombHollow(course, road);
         road.Flat(20);
         BowTrench(course, road, road.End.X + 14);
-        // Below the bow's line its bolts fall short behind the bike.
         LowerDesert(course, road.End.X, 580);
+        // Below the bow's line its bolts fall short behind the bike.
         road.Flat(4).Ease(14, Lower).Flat(20).Bumps(16, 1.4f, 1f).Flat(16).Kicker(12, 1.8f);
         course.Road(RoadIronRed, road);
         road = Jump(road, 4, Lower).Flat(20);
@@ -235,7 +237,7 @@ public static class SeventhPackInferno
     }
 
     /// <summary>
-    /// Level 56, "Inferno", the road's showpiece: mined humps and hollows, two killer pits and the drop to the
+    /// Level 56, "Inferno", the road's showpiece: bombs on the flat and in a hollow, two killer pits, the drop to the
     /// lower desert; a gap and a mined hollow there, then the fire, a bomb at the lip of a long trench under
     /// a crossbow, its floor walled with crates, and the finish just beyond.
     /// </summary>
@@ -278,11 +280,7 @@ public static class SeventhPackInferno
         return Jump(road, width, 0);
     }
 
-    /// <summary>Crates side by side on the floor of the trench under the bow at x, from the girder's left end.</summary>
-    private static void CratesOnFloor(CourseBuilder course, float bowX, params MapObjectType[] crates)
-        => CratesOnFloor(course, bowX, 0, crates);
-
-    /// <summary>Crates side by side on the floor of a trench dug from a road at height y, under the bow at x.</summary>
+    /// <summary>Crates side by side on the floor of a trench dug from a road at height y, from under the bow at x on.</summary>
     private static void CratesOnFloor(CourseBuilder course, float bowX, float y, params MapObjectType[] crates)
     {
         var x = bowX - 2;
