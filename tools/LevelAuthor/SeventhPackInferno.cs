@@ -35,8 +35,15 @@ public static class SeventhPackInferno
 
     private const float FarSpacing = 40, NearSpacing = 46;
 
-    /// <summary>The mesas carried down to the lower desert from x on, so their feet stay below the camera there.</summary>
-    private static void LowerDesert(CourseBuilder course, float fromX, float toX) => Mesas(course, fromX, toX, Lower);
+    /// <summary>
+    /// The mesas carried down to the lower desert from x on, twice over, so their feet stay below the camera
+    /// there even from the floor of a trench.
+    /// </summary>
+    private static void LowerDesert(CourseBuilder course, float fromX, float toX)
+    {
+        Mesas(course, fromX, toX, Lower);
+        Mesas(course, fromX, toX, 2 * Lower);
+    }
 
     /// <summary>
     /// Level 49, "Kindling": humps and two small jumps across the desert, then the fire pit, and a bike that
@@ -237,13 +244,14 @@ public static class SeventhPackInferno
     }
 
     /// <summary>
-    /// Level 56, "Inferno", the road's showpiece: bombs on the flat and in a hollow, two killer pits, the drop to the
-    /// lower desert; a gap and a mined hollow there, then the fire, a bomb at the lip of a long trench under
-    /// a crossbow, its floor walled with crates, and the finish just beyond.
+    /// Level 56, "Inferno", the road's showpiece: bombs on the flat and in a hollow, two killer pits, a
+    /// crossbow's trench and the drop to the lower desert below its line; a gap and a mined hollow there, then
+    /// the fire, a bomb at the lip of a long trench under a second bow, its floor walled with crates, and the
+    /// finish just beyond.
     /// </summary>
     public static CourseBuilder Inferno()
     {
-        var course = Desert(55, 42, 620);
+        var course = Desert(55, 44, 620);
         var road = new RoadProfile(-20, 0).Flat(30).Bumps(16, 1f, 1.4f).Flat(16).Kicker(12, 2.2f);
         BombAt(course, road, 10);
         course.Road(RoadIronRed, road);
@@ -253,6 +261,7 @@ public static class SeventhPackInferno
         course.Road(RoadIronRed, road);
         road = PitJump(course, road, 4).Flat(24);
         BombAt(course, road, road.End.X - 10);
+        BowTrench(course, road, road.End.X + 14);
         LowerDesert(course, road.End.X, 620);
         road.Flat(4).Ease(14, Lower).Flat(20).Bumps(16, 1.4f, 1f).Flat(16).Kicker(12, 1.8f);
         course.Road(RoadIronRed, road);
