@@ -10,7 +10,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FourthPackWinds
 {
-    public static IReadOnlyList<CourseBuilder> All => [BreezyGap()];
+    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts()];
 
     /// <summary>The peaks' look: mountains, low clouds, hills.</summary>
     private static CourseBuilder Peaks(int level, int time, float toX)
@@ -33,6 +33,23 @@ public static class FourthPackWinds
         course.Road(RoadDefault, road);
         across = FanPit(course, road.End.X, 0, fans: 7, switchBack: 12);
         road = new RoadProfile(across, 2f).Flat(10).Ease(12, -2f).Flat(30);
+        return course.Finish(road);
+    }
+
+    /// <summary>Level 26, "Wide Draughts": three fan pits, each wider than the last, and humps to the finish.</summary>
+    public static CourseBuilder WideDraughts()
+    {
+        var course = Peaks(25, 25, 360);
+        var road = new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20);
+        course.Road(RoadDefault, road);
+        var across = FanPit(course, road.End.X, 0, fans: 6, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(18).Bumps(14, 1.2f).Flat(20);
+        course.Road(RoadDefault, road);
+        across = FanPit(course, road.End.X, 0, fans: 8, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(16).Bumps(14, 1f, 1.4f).Flat(20);
+        course.Road(RoadDefault, road);
+        across = FanPit(course, road.End.X, 0, fans: 10, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(18).Bumps(14, 1.2f, 1f).Flat(30);
         return course.Finish(road);
     }
 }
