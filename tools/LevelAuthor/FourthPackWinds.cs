@@ -1,3 +1,5 @@
+using System.Numerics;
+using Rickety.Content.MapObjects.Forces;
 using Rickety.Level;
 using static Rickety.Level.MapObjectType;
 using static Rickety.LevelAuthor.CourseSections;
@@ -10,13 +12,29 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FourthPackWinds
 {
-    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts()];
+    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts(), HiddenBreeze()];
 
     /// <summary>The peaks' look: mountains, low clouds, hills.</summary>
     private static CourseBuilder Peaks(int level, int time, float toX)
     {
         var course = new CourseBuilder(level, time).Sky(-24, toX, groundY: -2, Background5, Background1, Background3);
         return course.Scenery(Background5, 10, toX, -4, 44);
+    }
+
+    /// <summary>
+    /// A fan pit like <see cref="FanPit"/> whose fans may be hidden (only their air shows once the switch has
+    /// started them) and may lean by <paramref name="degrees"/> (negative blows toward the far bank).
+    /// Returns where the far bank starts.
+    /// </summary>
+    private static float WindPit(CourseBuilder course, float x, float y, int fans, float switchBack, bool hidden,
+        float degrees = 0, float strength = FanStrength)
+    {
+        var width = FanTemplate.AirSize.X;
+        var floor = y - 4;
+        course.Road(RoadIronRed, new RoadProfile(x + 0.5f, floor).Flat(fans * width - 1));
+        var row = Enumerable.Range(0, fans).Select(i => (new Vector2((i + 0.5f) * width, 0), degrees, strength, hidden)).ToArray();
+        course.Fans(x, floor, new Vector2(-switchBack, y - floor), row);
+        return x + fans * width;
     }
 
     /// <summary>Level 25, "Breezy Gap": two fan pits of the first pack's width, then a third, wider one.</summary>
@@ -50,6 +68,29 @@ public static class FourthPackWinds
         course.Road(RoadDefault, road);
         across = FanPit(course, road.End.X, 0, fans: 10, switchBack: 12);
         road = new RoadProfile(across, 0).Flat(18).Bumps(14, 1.2f, 1f).Flat(30);
+        return course.Finish(road);
+    }
+
+    /// <summary>
+    /// Level 27, "Hidden Breeze": a fan pit in plain sight, then pits whose fans are hidden on their girders;
+    /// only the switch before each gap, and the air it starts, tell the rider that the gap can be crossed.
+    /// </summary>
+    public static CourseBuilder HiddenBreeze()
+    {
+        var course = Peaks(26, 28, 440);
+        var road = new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20);
+        course.Road(RoadDefault, road);
+        var across = FanPit(course, road.End.X, 0, fans: 6, switchBack: 12);
+        road = new RoadProfile(across, 0).Flat(18).Bumps(14, 1.2f).Flat(24);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, 0, fans: 6, switchBack: 16, hidden: true);
+        road = new RoadProfile(across, 0).Flat(16).Bumps(14, 1f, 1.4f).Flat(22);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, 0, fans: 8, switchBack: 12, hidden: true);
+        road = new RoadProfile(across, 0).Flat(18).Bump(14, 1.2f).Flat(20);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, 0, fans: 9, switchBack: 10, hidden: true);
+        road = new RoadProfile(across, 2f).Flat(10).Ease(12, -2f).Flat(30);
         return course.Finish(road);
     }
 }
