@@ -12,7 +12,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FourthPackWinds
 {
-    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts(), HiddenBreeze()];
+    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts(), HiddenBreeze(), Crosswind()];
 
     /// <summary>The peaks' look: mountains, low clouds, hills.</summary>
     private static CourseBuilder Peaks(int level, int time, float toX)
@@ -93,4 +93,33 @@ public static class FourthPackWinds
         road = new RoadProfile(across, 2f).Flat(10).Ease(12, -2f).Flat(30);
         return course.Finish(road);
     }
+
+    /// <summary>
+    /// Level 28, "Crosswind": fans leaning toward the far bank, so their air throws the bike on as well as up:
+    /// a narrow pit to feel it, a wider one leaning harder, an upright pit between, then the widest and the steepest.
+    /// </summary>
+    public static CourseBuilder Crosswind()
+    {
+        var course = Peaks(27, 28, 480);
+        var road = new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20);
+        course.Road(RoadDefault, road);
+        var across = WindPit(course, road.End.X, 0, fans: 6, switchBack: 12, hidden: false, degrees: -10);
+        road = FarBank(across, 0).Flat(8).Ease(12, 1.5f).Flat(20);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, 0, fans: 7, switchBack: 12, hidden: false, degrees: -14);
+        road = FarBank(across, 0).Flat(8).Bumps(14, 1f).Ease(12, 1.5f).Flat(20);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, 0, fans: 6, switchBack: 12, hidden: false);
+        road = FarBank(across, 0).Flat(8).Ease(12, 1.5f).Flat(22);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, 0, fans: 10, switchBack: 12, hidden: false, degrees: -14);
+        road = new RoadProfile(across, 0).Flat(3).Landing(12, 2f).Flat(12).Ease(12, 2f).Flat(18);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, 0, fans: 8, switchBack: 12, hidden: false, degrees: -18);
+        road = FarBank(across, 0, 2f).Flat(30);
+        return course.Finish(road);
+    }
+
+    /// <summary>The far bank of a pit: a short lip, then a landing that falls <paramref name="drop"/> and levels out.</summary>
+    private static RoadProfile FarBank(float x, float y, float drop = 1.5f) => new RoadProfile(x, y).Flat(3).Landing(10, drop);
 }
