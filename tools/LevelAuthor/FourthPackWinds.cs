@@ -12,7 +12,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FourthPackWinds
 {
-    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts(), HiddenBreeze(), Crosswind()];
+    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts(), HiddenBreeze(), Crosswind(), SpringTerraces()];
 
     /// <summary>The peaks' look: mountains, low clouds, hills.</summary>
     private static CourseBuilder Peaks(int level, int time, float toX)
@@ -117,6 +117,36 @@ public static class FourthPackWinds
         course.Road(RoadDefault, road);
         across = WindPit(course, road.End.X, 0, fans: 8, switchBack: 12, hidden: false, degrees: -18);
         road = FarBank(across, 0, 2f).Flat(30);
+        return course.Finish(road);
+    }
+
+    /// <summary>
+    /// Level 29, "Spring Terraces": springs throw the bike up a staircase of ledges; from the top terrace a fan
+    /// pit carries it down to a lower bank; twice more a spring and a fan pit, the first of hidden fans, lead to the finish.
+    /// </summary>
+    public static CourseBuilder SpringTerraces()
+    {
+        var course = Peaks(28, 31, 500);
+        var road = new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(22);
+        course.Road(RoadDefault, road);
+        road = SpringStep(course, road).Flat(18);
+        course.Road(RoadDefault, road);
+        road = SpringStep(course, road).Flat(8).Bump(12, 0.8f).Flat(16);
+        course.Road(RoadDefault, road);
+        road = SpringStep(course, road).Flat(22);
+        course.Road(RoadDefault, road);
+        var across = FanPit(course, road.End.X, road.End.Y, fans: 7, switchBack: 12);
+        road = new RoadProfile(across, road.End.Y - 2).Flat(16).Bumps(14, 1f).Flat(20);
+        course.Road(RoadDefault, road);
+        road = SpringStep(course, road).Flat(20);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, road.End.Y, fans: 9, switchBack: 12, hidden: true);
+        road = new RoadProfile(across, road.End.Y - 2).Flat(4).Landing(14, 2f).Flat(24);
+        course.Road(RoadDefault, road);
+        road = SpringStep(course, road).Flat(20);
+        course.Road(RoadDefault, road);
+        across = FanPit(course, road.End.X, road.End.Y, fans: 7, switchBack: 12);
+        road = new RoadProfile(across, road.End.Y).Flat(4).Landing(14, 4f).Flat(30);
         return course.Finish(road);
     }
 
