@@ -12,7 +12,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FourthPackWinds
 {
-    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts(), HiddenBreeze(), Crosswind(), SpringTerraces()];
+    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts(), HiddenBreeze(), Crosswind(), SpringTerraces(), BladeRidge()];
 
     /// <summary>The peaks' look: mountains, low clouds, hills.</summary>
     private static CourseBuilder Peaks(int level, int time, float toX)
@@ -150,6 +150,55 @@ public static class FourthPackWinds
         return course.Finish(road);
     }
 
+    /// <summary>
+    /// Level 30, "Blade Ridge": fan pits whose far banks are guarded: birds perched at the landing that scatter
+    /// as the bike floats in, then a saw blade rising and sinking just past a landing, so the rider has to
+    /// time the run up to the gap; a wide pit of leaning fans, and a last blade at the finish.
+    /// </summary>
+    public static CourseBuilder BladeRidge()
+    {
+        var course = Peaks(29, 34, 560);
+        var road = new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20);
+        course.Road(RoadDefault, road);
+        var across = FanPit(course, road.End.X, 0, fans: 6, switchBack: 12);
+        road = FarBank(across, 0).Flat(18).Ease(12, 1.5f).Flat(22);
+        Perch(course, road, across + 5, flyLeft: false);
+        Perch(course, road, across + 9, flyLeft: true);
+        course.Road(RoadDefault, road);
+        across = FanPit(course, road.End.X, 0, fans: 7, switchBack: 12);
+        road = FarBank(across, 0).Flat(8);
+        Blade(course, road.End.X - 4, -1.5f);
+        road.Ease(12, 1.5f).Bumps(14, 1f).Flat(22);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, 0, fans: 7, switchBack: 12, hidden: true);
+        road = FarBank(across, 0).Flat(10);
+        Perch(course, road, across + 6, flyLeft: false);
+        Blade(course, road.End.X - 3, -1.5f, rising: true);
+        road.Ease(12, 1.5f).Bump(14, 1.2f).Flat(22);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, 0, fans: 10, switchBack: 12, hidden: false, degrees: -14);
+        road = FarBank(across, 0, 2f).Flat(12).Ease(12, 2f).Flat(18);
+        course.Road(RoadDefault, road);
+        across = FanPit(course, road.End.X, 0, fans: 8, switchBack: 12);
+        road = FarBank(across, 0).Flat(8);
+        Blade(course, road.End.X - 3, -1.5f);
+        road.Flat(30);
+        return course.Finish(road);
+    }
+
     /// <summary>The far bank of a pit: a short lip, then a landing that falls <paramref name="drop"/> and levels out.</summary>
     private static RoadProfile FarBank(float x, float y, float drop = 1.5f) => new RoadProfile(x, y).Flat(3).Landing(10, drop);
+
+    /// <summary>A saw blade going up and down at x, from well above the road at y to below it, or the other way round.</summary>
+    private static void Blade(CourseBuilder course, float x, float y, bool rising = false)
+    {
+        Vector2 high = new(x, y + 6.5f), low = new(x, y - 1.3f);
+        if (rising)
+            course.SawBlade(low, high);
+        else
+            course.SawBlade(high, low);
+    }
+
+    /// <summary>A bird perched on the road at x.</summary>
+    private static void Perch(CourseBuilder course, RoadProfile road, float x, bool flyLeft) => course.Bird(x, Surface(road, x).Y, flyLeft);
 }
