@@ -12,7 +12,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FourthPackWinds
 {
-    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts(), HiddenBreeze(), Crosswind(), SpringTerraces(), BladeRidge()];
+    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts(), HiddenBreeze(), Crosswind(), SpringTerraces(), BladeRidge(), SpringGust()];
 
     /// <summary>The peaks' look: mountains, low clouds, hills.</summary>
     private static CourseBuilder Peaks(int level, int time, float toX)
@@ -184,6 +184,47 @@ public static class FourthPackWinds
         Blade(course, road.End.X - 3, -1.5f);
         road.Flat(30);
         return course.Finish(road);
+    }
+
+    /// <summary>
+    /// Level 31, "Spring Gust": springs at the lips of fan pits throw the bike up into the air, which carries it
+    /// on to far banks too high to reach by rolling off: a gentle one, a higher one, a spring terrace to a pit of
+    /// hidden leaning fans, the widest gust, and a last spring up to a wide pit before the finish.
+    /// </summary>
+    public static CourseBuilder SpringGust()
+    {
+        var course = Peaks(30, 37, 660);
+        var road = new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(22);
+        course.Road(RoadDefault, road);
+        road = GustPit(course, road, fans: 6, rise: 2).Flat(18).Bumps(14, 1.2f).Flat(22);
+        course.Road(RoadDefault, road);
+        road = GustPit(course, road, fans: 8, rise: 3).Flat(16).Ease(14, -2f).Flat(20);
+        course.Road(RoadDefault, road);
+        road = SpringStep(course, road).Flat(20);
+        course.Road(RoadDefault, road);
+        var across = WindPit(course, road.End.X, road.End.Y, fans: 8, switchBack: 12, hidden: true, degrees: -12);
+        road = FarBank(across, road.End.Y, 2f).Flat(12).Bumps(14, 1f).Flat(18);
+        course.Road(RoadDefault, road);
+        road = GustPit(course, road, fans: 9, rise: 2).Flat(16);
+        Perch(course, road, road.End.X - 8, flyLeft: false);
+        course.Road(RoadDefault, road);
+        road = SpringStep(course, road).Flat(18);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, road.End.Y, fans: 10, switchBack: 12, hidden: false);
+        road = FarBank(across, road.End.Y, 3f).Flat(10).Ease(14, -1f).Flat(30);
+        return course.Finish(road);
+    }
+
+    /// <summary>
+    /// A fan pit from the road's end with a spring pad just before its lip: the spring throws the bike up into
+    /// the air, which carries it to a far bank <paramref name="rise"/> units higher, landing a unit down. Returns that bank, to be carried on.
+    /// </summary>
+    private static RoadProfile GustPit(CourseBuilder course, RoadProfile road, int fans, float rise)
+    {
+        var lip = road.End;
+        course.Spring(lip.X - 4, lip.Y, SpringTemplate.Strength);
+        var across = WindPit(course, lip.X, lip.Y, fans, switchBack: 14, hidden: false);
+        return FarBank(across, lip.Y + rise, 1f);
     }
 
     /// <summary>The far bank of a pit: a short lip, then a landing that falls <paramref name="drop"/> and levels out.</summary>
