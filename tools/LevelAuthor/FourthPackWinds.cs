@@ -12,7 +12,7 @@ namespace Rickety.LevelAuthor;
 /// </summary>
 public static class FourthPackWinds
 {
-    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts(), HiddenBreeze(), Crosswind(), SpringTerraces(), BladeRidge(), SpringGust()];
+    public static IReadOnlyList<CourseBuilder> All => [BreezyGap(), WideDraughts(), HiddenBreeze(), Crosswind(), SpringTerraces(), BladeRidge(), SpringGust(), SummitRun()];
 
     /// <summary>The peaks' look: mountains, low clouds, hills.</summary>
     private static CourseBuilder Peaks(int level, int time, float toX)
@@ -212,6 +212,44 @@ public static class FourthPackWinds
         course.Road(RoadDefault, road);
         across = WindPit(course, road.End.X, road.End.Y, fans: 10, switchBack: 12, hidden: false);
         road = FarBank(across, road.End.Y, 3f).Flat(10).Ease(14, -1f).Flat(30);
+        return course.Finish(road);
+    }
+
+    /// <summary>
+    /// Level 32, "Summit Run", the peaks' showpiece: up the mountain by springs and fan pits of every kind,
+    /// plain, leaning, hidden and fed by a spring, a saw blade guarding the lip of the hidden one, to a last
+    /// spring and a hidden leaning pit with a blade beyond it before the run down to the finish.
+    /// </summary>
+    public static CourseBuilder SummitRun()
+    {
+        var course = Peaks(31, 40, 620);
+        var road = new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20);
+        course.Road(RoadDefault, road);
+        var across = FanPit(course, road.End.X, 0, fans: 6, switchBack: 12);
+        road = FarBank(across, 0).Flat(8).Ease(12, 1.5f).Flat(20);
+        course.Road(RoadDefault, road);
+        road = SpringStep(course, road).Flat(20);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, 2, fans: 8, switchBack: 12, hidden: false, degrees: -14);
+        road = FarBank(across, 2).Flat(8).Ease(12, 1.5f).Flat(22);
+        Perch(course, road, across + 6, flyLeft: true);
+        course.Road(RoadDefault, road);
+        road = GustPit(course, road, fans: 7, rise: 2).Flat(8).Bumps(14, 1f).Flat(22);
+        Blade(course, road.End.X - 10, road.End.Y);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, road.End.Y, fans: 8, switchBack: 10, hidden: true);
+        road = FarBank(across, road.End.Y).Flat(8).Ease(12, 1.5f).Flat(22);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, road.End.Y, fans: 11, switchBack: 12, hidden: false, degrees: -14);
+        road = FarBank(across, road.End.Y, 3f).Flat(10).Ease(12, 2f).Flat(16);
+        course.Road(RoadDefault, road);
+        road = SpringStep(course, road).Flat(18);
+        course.Road(RoadDefault, road);
+        across = WindPit(course, road.End.X, road.End.Y, fans: 9, switchBack: 12, hidden: true, degrees: -12);
+        road = FarBank(across, road.End.Y, 2f).Flat(8);
+        Blade(course, road.End.X - 3, road.End.Y);
+        Perch(course, road, across + 6, flyLeft: true);
+        road.Flat(10).Ease(14, -2f).Flat(30);
         return course.Finish(road);
     }
 
