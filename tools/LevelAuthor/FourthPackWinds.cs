@@ -22,17 +22,16 @@ public static class FourthPackWinds
     }
 
     /// <summary>
-    /// A fan pit like <see cref="FanPit"/> whose fans may be hidden (only their air shows once the switch has
-    /// started them) and may lean by <paramref name="degrees"/> (negative blows toward the far bank).
-    /// Returns where the far bank starts.
+    /// A fan pit like <see cref="FanPit"/>, its girder as deep, whose fans may be hidden (only their air shows
+    /// once the switch has started them) and may lean by <paramref name="degrees"/> (negative blows toward the
+    /// far bank). Returns where the far bank starts.
     /// </summary>
-    private static float WindPit(CourseBuilder course, float x, float y, int fans, float switchBack, bool hidden,
-        float degrees = 0, float strength = FanStrength)
+    private static float WindPit(CourseBuilder course, float x, float y, int fans, float switchBack, bool hidden, float degrees = 0)
     {
         var width = FanTemplate.AirSize.X;
         var floor = y - 4;
         course.Road(RoadIronRed, new RoadProfile(x + 0.5f, floor).Flat(fans * width - 1));
-        var row = Enumerable.Range(0, fans).Select(i => (new Vector2((i + 0.5f) * width, 0), degrees, strength, hidden)).ToArray();
+        var row = Enumerable.Range(0, fans).Select(i => (new Vector2((i + 0.5f) * width, 0), degrees, FanStrength, hidden)).ToArray();
         course.Fans(x, floor, new Vector2(-switchBack, y - floor), row);
         return x + fans * width;
     }
@@ -255,7 +254,8 @@ public static class FourthPackWinds
 
     /// <summary>
     /// A fan pit from the road's end with a spring pad just before its lip: the spring throws the bike up into
-    /// the air, which carries it to a far bank <paramref name="rise"/> units higher, landing a unit down. Returns that bank, to be carried on.
+    /// the air, which carries it to a far bank <paramref name="rise"/> units higher whose landing falls a unit.
+    /// Returns that bank, to be carried on.
     /// </summary>
     private static RoadProfile GustPit(CourseBuilder course, RoadProfile road, int fans, float rise)
     {
