@@ -217,11 +217,11 @@ public static class FourthPackWinds
     /// <summary>
     /// Level 32, "Summit Run", the peaks' showpiece: up the mountain by springs and fan pits of every kind,
     /// plain, leaning, hidden and fed by a spring, a saw blade guarding the lip of the hidden one, to a last
-    /// spring and a hidden leaning pit with a blade beyond it before the run down to the finish.
+    /// spring and a hidden leaning pit just before the finish.
     /// </summary>
     public static CourseBuilder SummitRun()
     {
-        var course = Peaks(31, 40, 620);
+        var course = Peaks(31, 37, 600);
         var road = new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20);
         course.Road(RoadDefault, road);
         var across = FanPit(course, road.End.X, 0, fans: 6, switchBack: 12);
@@ -245,10 +245,8 @@ public static class FourthPackWinds
         road = SpringStep(course, road).Flat(18);
         course.Road(RoadDefault, road);
         across = WindPit(course, road.End.X, road.End.Y, fans: 9, switchBack: 12, hidden: true, degrees: -12);
-        road = FarBank(across, road.End.Y, 2f).Flat(8);
-        Blade(course, road.End.X - 3, road.End.Y);
+        road = FarBank(across, road.End.Y, 2f).Flat(24);
         Perch(course, road, across + 6, flyLeft: true);
-        road.Flat(10).Ease(14, -2f).Flat(30);
         return course.Finish(road);
     }
 
