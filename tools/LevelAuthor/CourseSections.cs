@@ -26,14 +26,17 @@ public static class CourseSections
 
     /// <summary>
     /// A gap from the road's end at x, as wide as a row of fans side by side on a girder deep below, and the
-    /// row's switch <paramref name="switchBack"/> units before the gap. Returns where the far bank starts.
+    /// row's switch <paramref name="switchBack"/> units before the gap. The fans may be hidden (only their air
+    /// shows once the switch has started them) and may lean by <paramref name="degrees"/> (negative blows toward
+    /// the far bank). Returns where the far bank starts.
     /// </summary>
-    public static float FanPit(CourseBuilder course, float x, float y, int fans, float switchBack, float strength = FanStrength)
+    public static float FanPit(CourseBuilder course, float x, float y, int fans, float switchBack, float strength = FanStrength,
+        bool hidden = false, float degrees = 0)
     {
         var width = FanTemplate.AirSize.X;
         var floor = y - FanDepth;
         course.Road(RoadIronRed, new RoadProfile(x + 0.5f, floor).Flat(fans * width - 1));
-        var row = Enumerable.Range(0, fans).Select(i => (new Vector2((i + 0.5f) * width, 0), 0f, strength, false)).ToArray();
+        var row = Enumerable.Range(0, fans).Select(i => (new Vector2((i + 0.5f) * width, 0), degrees, strength, hidden)).ToArray();
         course.Fans(x, floor, new Vector2(-switchBack, y - floor), row);
         return x + fans * width;
     }
@@ -55,24 +58,26 @@ public static class CourseSections
     /// <summary>
     /// A chasm where the road stops at x, spanned by decks laid end to end that hang over it until the switch,
     /// <paramref name="switchBack"/> units before the edge, drops them. Each deck lands in a notch of the banks
-    /// or on a thin pillar under a join, so the decks lie flush with the road. Returns where the far bank's road starts.
+    /// or on a thin pillar under a join, so the decks lie flush with the road. The notches and the pillars are of
+    /// the given road kinds (earth unless said). Returns where the far bank's road starts.
     /// </summary>
-    public static float DeckChasm(CourseBuilder course, float edge, float y, int decks, float switchBack)
+    public static float DeckChasm(CourseBuilder course, float edge, float y, int decks, float switchBack,
+        MapObjectType notches = RoadDefault, MapObjectType pillars = RoadDefault)
     {
         const float pillar = 1.2f;
         const float join = 0.05f;
         var deck = BridgeTemplates.PlatformSize;
         var seat = y - deck.Y;
         var far = edge + decks * (deck.X + join) - join;
-        course.Road(RoadDefault, new RoadProfile(edge, seat).Flat(DeckBearing));
-        course.Road(RoadDefault, new RoadProfile(far - DeckBearing, seat).Flat(DeckBearing));
+        course.Road(notches, new RoadProfile(edge, seat).Flat(DeckBearing));
+        course.Road(notches, new RoadProfile(far - DeckBearing, seat).Flat(DeckBearing));
         var hooks = new List<float>();
         for (var i = 0; i < decks; i++)
         {
             var left = edge + i * (deck.X + join);
             hooks.Add(left + deck.X / 2);
             if (i > 0)
-                course.Road(RoadDefault, new RoadProfile(left - join / 2 - pillar / 2, seat).Flat(pillar));
+                course.Road(pillars, new RoadProfile(left - join / 2 - pillar / 2, seat).Flat(pillar));
         }
         var centre = (edge + far) / 2;
         var hookY = seat + deck.Y / 2 + DeckHang + BridgeTemplates.ChainLength;
@@ -81,12 +86,19 @@ public static class CourseSections
         return far;
     }
 
-    /// <summary>A trench from the road's end down under a girder that carries a bow, and back up again.</summary>
-    public static void Trench(CourseBuilder course, RoadProfile road, float bowX)
+    /// <summary>How far below the road a trench's floor lies.</summary>
+    public const float TrenchDepth = 3.4f;
+
+    /// <summary>
+    /// A trench from the road's end down under a girder that carries a bow at the road's height, and back up again
+    /// <paramref name="past"/> units beyond the bow (further keeps the bike low until it is out of the bow's range).
+    /// </summary>
+    public static void Trench(CourseBuilder course, RoadProfile road, float bowX, float past = 6)
     {
-        road.Ease(12, -3.4f).Flat(bowX + 6 - road.End.X).Ease(12, 3.4f);
-        course.Road(RoadIronRed, new RoadProfile(bowX - 3, 0).Flat(6));
-        course.Place(Bow, bowX, 0);
+        var y = road.End.Y;
+        road.Ease(12, -TrenchDepth).Flat(bowX + past - road.End.X).Ease(12, TrenchDepth);
+        course.Road(RoadIronRed, new RoadProfile(bowX - 3, y).Flat(6));
+        course.Place(Bow, bowX, y);
     }
 
     /// <summary>A pit from a kicker's lip, its given width across: a killer road on an earth floor, wall to wall.</summary>

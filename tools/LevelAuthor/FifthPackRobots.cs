@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rickety.Content.MapObjects.Bridges;
 using Rickety.Level;
 using static Rickety.Level.MapObjectType;
 using static Rickety.LevelAuthor.CourseSections;
@@ -46,34 +45,6 @@ public static class FifthPackRobots
         course.Road(RoadIronRed, new RoadProfile(from, -drop).Flat(girder));
         course.Place(RoboKiller, from + robotIn, -drop);
         return new RoadProfile(from + girder, -drop).Flat(6).Ease(12, drop);
-    }
-
-    /// <summary>
-    /// Decks laid end to end over a chasm from the road's end at <paramref name="edge"/>, hanging until the
-    /// switch <paramref name="switchBack"/> units before the edge drops them into steel notches and onto red
-    /// pillars at the joins, flush with the floor. Returns where the far bank starts.
-    /// </summary>
-    private static float DeckSpan(CourseBuilder course, float edge, int decks, float switchBack)
-    {
-        const float pillar = 1.2f, join = 0.05f, bearing = 0.5f, hang = 2.5f;
-        var deck = BridgeTemplates.PlatformSize;
-        var seat = -deck.Y;
-        var far = edge + decks * (deck.X + join) - join;
-        course.Road(RoadIronBlue, new RoadProfile(edge, seat).Flat(bearing));
-        course.Road(RoadIronBlue, new RoadProfile(far - bearing, seat).Flat(bearing));
-        var hooks = new List<float>();
-        for (var i = 0; i < decks; i++)
-        {
-            var left = edge + i * (deck.X + join);
-            hooks.Add(left + deck.X / 2);
-            if (i > 0)
-                course.Road(RoadIronRed, new RoadProfile(left - join / 2 - pillar / 2, seat).Flat(pillar));
-        }
-        var centre = (edge + far) / 2;
-        var hookY = seat + deck.Y / 2 + hang + BridgeTemplates.ChainLength;
-        course.HangingPlatforms(centre, hookY, new Vector2(edge - switchBack - centre, -hookY),
-            [.. hooks.Select(h => new Vector2(h - centre, 0))]);
-        return far;
     }
 
     /// <summary>A hollow in the floor with a saw blade rising out of it and dropping back to its floor, over and over.</summary>
@@ -160,16 +131,16 @@ public static class FifthPackRobots
         var course = Works(34, 34, 490);
         var road = new RoadProfile(-20, 0).Flat(40).Bumps(14, 1f, 1.2f).Flat(30);
         course.Road(RoadIronBlue, road);
-        var across = DeckSpan(course, road.End.X, decks: 2, switchBack: 16);
+        var across = DeckChasm(course, road.End.X, 0, decks: 2, switchBack: 16, RoadIronBlue, RoadIronRed);
         road = new RoadProfile(across, 0).Flat(24).Bump(16, 1.2f).Flat(16).Kicker(12, 2.4f);
         course.Road(RoadIronBlue, road);
         var lip = road.End.X;
         course.Road(RoadIronRed, new RoadProfile(lip + 2, 0).Flat(4));
         course.Place(RoboKiller, lip + 4, 0);
-        across = DeckSpan(course, lip + 6, decks: 3, switchBack: 34);
+        across = DeckChasm(course, lip + 6, 0, decks: 3, switchBack: 34, RoadIronBlue, RoadIronRed);
         road = new RoadProfile(across, 0).Flat(20).Bumps(14, 1f).Flat(20);
         course.Road(RoadIronBlue, road);
-        across = DeckSpan(course, road.End.X, decks: 3, switchBack: 14);
+        across = DeckChasm(course, road.End.X, 0, decks: 3, switchBack: 14, RoadIronBlue, RoadIronRed);
         road = new RoadProfile(across, 0).Flat(24);
         road = RobotPastGap(course, road, rise: 2.8f, gap: 5, robotIn: 1.8f);
         road.Flat(20).Ease(12, 3.5f).Flat(16).Ease(10, -3.5f).Flat(30);
@@ -212,7 +183,7 @@ public static class FifthPackRobots
         road = BoostOverYard(course, road, SingleNext, 420, 14, 7).Flat(20).Bump(16, 0.8f).Flat(20).Kicker(16, 3.5f);
         road = BoostOverYard(course, road, MultiNext, 340, 22, 7, 15).Flat(30).Bump(16, 0.8f).Flat(24);
         course.Road(RoadIronBlue, road);
-        var across = DeckSpan(course, road.End.X, decks: 3, switchBack: 16);
+        var across = DeckChasm(course, road.End.X, 0, decks: 3, switchBack: 16, RoadIronBlue, RoadIronRed);
         road = new RoadProfile(across, 0).Flat(20).Bumps(14, 0.8f).Flat(70);
         RobotOverKicker(course, road, road.End.X - 40, 2f, 6);
         road.Bump(14, 0.8f).Flat(30);
@@ -233,13 +204,13 @@ public static class FifthPackRobots
         BoostAt(course, road, SingleNext, lip - 2, 520);
         course.Road(RoadIronRed, new RoadProfile(lip + 2, 0).Flat(8));
         course.Place(RoboKiller, lip + 4, 0).Place(RoboKiller, lip + 8, 0);
-        var across = DeckSpan(course, lip + 10, decks: 3, switchBack: 36);
+        var across = DeckChasm(course, lip + 10, 0, decks: 3, switchBack: 36, RoadIronBlue, RoadIronRed);
         road = new RoadProfile(across, 0).Flat(20).Bump(16, 0.8f).Flat(16);
         BladeHollow(course, road);
         road.Flat(20).Kicker(16, 3.5f);
         road = BoostOverYard(course, road, MultiNext, 340, 22, 7, 15).Flat(20);
         course.Road(RoadIronBlue, road);
-        across = DeckSpan(course, road.End.X, decks: 2, switchBack: 14);
+        across = DeckChasm(course, road.End.X, 0, decks: 2, switchBack: 14, RoadIronBlue, RoadIronRed);
         road = new RoadProfile(across, 0).Flat(16);
         road = RobotPastGap(course, road, rise: 2.2f, gap: 4, robotIn: 1.2f);
         road.Flat(20).Bump(14, 0.8f).Flat(44);
@@ -267,7 +238,7 @@ public static class FifthPackRobots
         road = RobotPastGap(course, road, rise: 2.2f, gap: 4, robotIn: 1.2f);
         road.Flat(16);
         course.Road(RoadIronBlue, road);
-        var across = DeckSpan(course, road.End.X, decks: 2, switchBack: 14);
+        var across = DeckChasm(course, road.End.X, 0, decks: 2, switchBack: 14, RoadIronBlue, RoadIronRed);
         road = new RoadProfile(across, 0).Flat(16);
         BladeHollow(course, road, top: 5.5f);
         road.Flat(20).Kicker(16, 3.5f);
@@ -300,7 +271,7 @@ public static class FifthPackRobots
         BoostAt(course, road, SingleNext, lip - 2, 520);
         course.Road(RoadIronRed, new RoadProfile(lip + 2, 0).Flat(8));
         course.Place(RoboKiller, lip + 4, 0).Place(RoboKiller, lip + 8, 0);
-        var across = DeckSpan(course, lip + 10, decks: 3, switchBack: 36);
+        var across = DeckChasm(course, lip + 10, 0, decks: 3, switchBack: 36, RoadIronBlue, RoadIronRed);
         road = new RoadProfile(across, 0).Flat(30).Bumps(14, 0.8f, 1f).Flat(60);
         RobotOverKicker(course, road, road.End.X - 34, 2.2f, 6);
         road.Bump(14, 0.8f).Flat(30);

@@ -21,21 +21,6 @@ public static class FourthPackWinds
         return course.Scenery(Background5, 10, toX, -4, 44);
     }
 
-    /// <summary>
-    /// A fan pit like <see cref="FanPit"/>, its girder as deep, whose fans may be hidden (only their air shows
-    /// once the switch has started them) and may lean by <paramref name="degrees"/> (negative blows toward the
-    /// far bank). Returns where the far bank starts.
-    /// </summary>
-    private static float WindPit(CourseBuilder course, float x, float y, int fans, float switchBack, bool hidden, float degrees = 0)
-    {
-        var width = FanTemplate.AirSize.X;
-        var floor = y - 4;
-        course.Road(RoadIronRed, new RoadProfile(x + 0.5f, floor).Flat(fans * width - 1));
-        var row = Enumerable.Range(0, fans).Select(i => (new Vector2((i + 0.5f) * width, 0), degrees, FanStrength, hidden)).ToArray();
-        course.Fans(x, floor, new Vector2(-switchBack, y - floor), row);
-        return x + fans * width;
-    }
-
     /// <summary>Level 25, "Breezy Gap": two fan pits of the first pack's width, then a third, wider one.</summary>
     public static CourseBuilder BreezyGap()
     {
@@ -82,13 +67,13 @@ public static class FourthPackWinds
         var across = FanPit(course, road.End.X, 0, fans: 6, switchBack: 12);
         road = new RoadProfile(across, 0).Flat(18).Bumps(14, 1.2f).Flat(24);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, 0, fans: 6, switchBack: 16, hidden: true);
+        across = FanPit(course, road.End.X, 0, fans: 6, switchBack: 16, hidden: true);
         road = new RoadProfile(across, 0).Flat(16).Bumps(14, 1f, 1.4f).Flat(22);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, 0, fans: 8, switchBack: 12, hidden: true);
+        across = FanPit(course, road.End.X, 0, fans: 8, switchBack: 12, hidden: true);
         road = new RoadProfile(across, 0).Flat(18).Bump(14, 1.2f).Flat(20);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, 0, fans: 9, switchBack: 10, hidden: true);
+        across = FanPit(course, road.End.X, 0, fans: 9, switchBack: 10, hidden: true);
         road = new RoadProfile(across, 2f).Flat(10).Ease(12, -2f).Flat(30);
         return course.Finish(road);
     }
@@ -102,19 +87,19 @@ public static class FourthPackWinds
         var course = Peaks(27, 28, 480);
         var road = new RoadProfile(-20, 0).Flat(24).Bumps(14, 1f).Flat(20);
         course.Road(RoadDefault, road);
-        var across = WindPit(course, road.End.X, 0, fans: 6, switchBack: 12, hidden: false, degrees: -10);
+        var across = FanPit(course, road.End.X, 0, fans: 6, switchBack: 12, hidden: false, degrees: -10);
         road = FarBank(across, 0).Flat(8).Ease(12, 1.5f).Flat(20);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, 0, fans: 7, switchBack: 12, hidden: false, degrees: -14);
+        across = FanPit(course, road.End.X, 0, fans: 7, switchBack: 12, hidden: false, degrees: -14);
         road = FarBank(across, 0).Flat(8).Bumps(14, 1f).Ease(12, 1.5f).Flat(20);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, 0, fans: 6, switchBack: 12, hidden: false);
+        across = FanPit(course, road.End.X, 0, fans: 6, switchBack: 12, hidden: false);
         road = FarBank(across, 0).Flat(8).Ease(12, 1.5f).Flat(22);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, 0, fans: 10, switchBack: 12, hidden: false, degrees: -14);
+        across = FanPit(course, road.End.X, 0, fans: 10, switchBack: 12, hidden: false, degrees: -14);
         road = new RoadProfile(across, 0).Flat(3).Landing(12, 2f).Flat(12).Ease(12, 2f).Flat(18);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, 0, fans: 8, switchBack: 12, hidden: false, degrees: -18);
+        across = FanPit(course, road.End.X, 0, fans: 8, switchBack: 12, hidden: false, degrees: -18);
         road = FarBank(across, 0, 2f).Flat(30);
         return course.Finish(road);
     }
@@ -139,7 +124,7 @@ public static class FourthPackWinds
         course.Road(RoadDefault, road);
         road = SpringStep(course, road).Flat(20);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, road.End.Y, fans: 9, switchBack: 12, hidden: true);
+        across = FanPit(course, road.End.X, road.End.Y, fans: 9, switchBack: 12, hidden: true);
         road = new RoadProfile(across, road.End.Y - 2).Flat(4).Landing(14, 2f).Flat(24);
         course.Road(RoadDefault, road);
         road = SpringStep(course, road).Flat(20);
@@ -169,13 +154,13 @@ public static class FourthPackWinds
         Blade(course, road.End.X - 4, -1.5f);
         road.Ease(12, 1.5f).Bumps(14, 1f).Flat(22);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, 0, fans: 7, switchBack: 12, hidden: true);
+        across = FanPit(course, road.End.X, 0, fans: 7, switchBack: 12, hidden: true);
         road = FarBank(across, 0).Flat(10);
         Perch(course, road, across + 6, flyLeft: false);
         Blade(course, road.End.X - 3, -1.5f, rising: true);
         road.Ease(12, 1.5f).Bump(14, 1.2f).Flat(22);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, 0, fans: 10, switchBack: 12, hidden: false, degrees: -14);
+        across = FanPit(course, road.End.X, 0, fans: 10, switchBack: 12, hidden: false, degrees: -14);
         road = FarBank(across, 0, 2f).Flat(12).Ease(12, 2f).Flat(18);
         course.Road(RoadDefault, road);
         across = FanPit(course, road.End.X, 0, fans: 8, switchBack: 12);
@@ -201,7 +186,7 @@ public static class FourthPackWinds
         course.Road(RoadDefault, road);
         road = SpringStep(course, road).Flat(20);
         course.Road(RoadDefault, road);
-        var across = WindPit(course, road.End.X, road.End.Y, fans: 8, switchBack: 12, hidden: true, degrees: -12);
+        var across = FanPit(course, road.End.X, road.End.Y, fans: 8, switchBack: 12, hidden: true, degrees: -12);
         road = FarBank(across, road.End.Y, 2f).Flat(12).Bumps(14, 1f).Flat(18);
         course.Road(RoadDefault, road);
         road = GustPit(course, road, fans: 9, rise: 2).Flat(16);
@@ -209,7 +194,7 @@ public static class FourthPackWinds
         course.Road(RoadDefault, road);
         road = SpringStep(course, road).Flat(18);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, road.End.Y, fans: 10, switchBack: 12, hidden: false);
+        across = FanPit(course, road.End.X, road.End.Y, fans: 10, switchBack: 12, hidden: false);
         road = FarBank(across, road.End.Y, 3f).Flat(10).Ease(14, -1f).Flat(30);
         return course.Finish(road);
     }
@@ -229,22 +214,22 @@ public static class FourthPackWinds
         course.Road(RoadDefault, road);
         road = SpringStep(course, road).Flat(20);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, 2, fans: 8, switchBack: 12, hidden: false, degrees: -14);
+        across = FanPit(course, road.End.X, 2, fans: 8, switchBack: 12, hidden: false, degrees: -14);
         road = FarBank(across, 2).Flat(8).Ease(12, 1.5f).Flat(22);
         Perch(course, road, across + 6, flyLeft: true);
         course.Road(RoadDefault, road);
         road = GustPit(course, road, fans: 7, rise: 2).Flat(8).Bumps(14, 1f).Flat(22);
         Blade(course, road.End.X - 10, road.End.Y);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, road.End.Y, fans: 8, switchBack: 10, hidden: true);
+        across = FanPit(course, road.End.X, road.End.Y, fans: 8, switchBack: 10, hidden: true);
         road = FarBank(across, road.End.Y).Flat(8).Ease(12, 1.5f).Flat(22);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, road.End.Y, fans: 11, switchBack: 12, hidden: false, degrees: -14);
+        across = FanPit(course, road.End.X, road.End.Y, fans: 11, switchBack: 12, hidden: false, degrees: -14);
         road = FarBank(across, road.End.Y, 3f).Flat(10).Ease(12, 2f).Flat(16);
         course.Road(RoadDefault, road);
         road = SpringStep(course, road).Flat(18);
         course.Road(RoadDefault, road);
-        across = WindPit(course, road.End.X, road.End.Y, fans: 9, switchBack: 12, hidden: true, degrees: -12);
+        across = FanPit(course, road.End.X, road.End.Y, fans: 9, switchBack: 12, hidden: true, degrees: -12);
         road = FarBank(across, road.End.Y, 2f).Flat(24);
         Perch(course, road, across + 6, flyLeft: true);
         return course.Finish(road);
@@ -259,7 +244,7 @@ public static class FourthPackWinds
     {
         var lip = road.End;
         course.Spring(lip.X - 4, lip.Y, SpringTemplate.Strength);
-        var across = WindPit(course, lip.X, lip.Y, fans, switchBack: 14, hidden: false);
+        var across = FanPit(course, lip.X, lip.Y, fans, switchBack: 14, hidden: false);
         return FarBank(across, lip.Y + rise, 1f);
     }
 

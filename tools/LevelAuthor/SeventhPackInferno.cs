@@ -82,7 +82,7 @@ public static class SeventhPackInferno
         course.Place(Fire, road.End.X, 0);
         road.Flat(6);
         var bow = road.End.X + 14;
-        BowTrench(course, road, bow);
+        Trench(course, road, bow, past: 10);
         CratesOnFloor(course, bow, 0, Box1, Box2, Box1);
         road.Flat(6);
         return course.Finish(road, RoadIronRed);
@@ -188,7 +188,7 @@ public static class SeventhPackInferno
         road = PitJump(course, road, 5).Flat(20).Bumps(14, 1.2f, 1.6f).Flat(16);
         BombHollow(course, road);
         road.Flat(20);
-        BowTrench(course, road, road.End.X + 14);
+        Trench(course, road, road.End.X + 14, past: 10);
         LowerDesert(course, road.End.X, 580);
         // Below the bow's line its bolts fall short behind the bike.
         road.Flat(4).Ease(14, Lower).Flat(20).Bumps(16, 1.4f, 1f).Flat(16).Kicker(12, 1.8f);
@@ -199,7 +199,7 @@ public static class SeventhPackInferno
         course.Place(Fire, road.End.X, Lower);
         road.Flat(6);
         var bow = road.End.X + 14;
-        BowTrench(course, road, bow);
+        Trench(course, road, bow, past: 10);
         CratesOnFloor(course, bow, Lower, Box2, Box1, Box2);
         road.Flat(6);
         return course.Finish(road, RoadIronRed);
@@ -261,7 +261,7 @@ public static class SeventhPackInferno
         course.Road(RoadIronRed, road);
         road = PitJump(course, road, 4).Flat(24);
         BombAt(course, road, road.End.X - 10);
-        BowTrench(course, road, road.End.X + 14);
+        Trench(course, road, road.End.X + 14, past: 10);
         LowerDesert(course, road.End.X, 620);
         road.Flat(4).Ease(14, Lower).Flat(20).Bumps(16, 1.4f, 1f).Flat(16).Kicker(12, 1.8f);
         course.Road(RoadIronRed, road);
@@ -273,7 +273,7 @@ public static class SeventhPackInferno
         road.Flat(6);
         BombAt(course, road, fire + 4);
         var bow = road.End.X + 14;
-        BowTrench(course, road, bow, past: 14);
+        Trench(course, road, bow, past: 14);
         CratesOnFloor(course, bow, Lower, Box2, Box1, Box2, Box1, Box2);
         road.Flat(6);
         return course.Finish(road, RoadIronRed);
@@ -296,23 +296,8 @@ public static class SeventhPackInferno
         foreach (var crate in crates)
         {
             var width = crate is Box3 ? 2.4f : crate is Box2 or Box5 or Box6 ? 1.6f : 1.2f;
-            course.Place(crate, x + width / 2, y + TrenchFloor);
+            course.Place(crate, x + width / 2, y - TrenchDepth);
             x += width + 0.8f;
         }
     }
-
-    /// <summary>
-    /// A trench from the road's end down under a girder that carries a bow at the road's height, its floor
-    /// running on <paramref name="past"/> units beyond the bow so the bike stays low until it is out of range.
-    /// </summary>
-    private static void BowTrench(CourseBuilder course, RoadProfile road, float bowX, float past = 10)
-    {
-        var y = road.End.Y;
-        road.Ease(12, TrenchFloor).Flat(bowX + past - road.End.X).Ease(12, -TrenchFloor);
-        course.Road(RoadIronRed, new RoadProfile(bowX - 3, y).Flat(6));
-        course.Place(Bow, bowX, y);
-    }
-
-    /// <summary>How far below the road a trench's floor lies (as <see cref="CourseSections.Trench"/> digs it).</summary>
-    private const float TrenchFloor = -3.4f;
 }
